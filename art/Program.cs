@@ -1,0 +1,6 @@
+namespace Velmora.Art;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Velmora.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}
