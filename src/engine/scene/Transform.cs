@@ -1,0 +1,268 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>An object's place in the scene tree and its pose. World values reflect any write at once.</summary>
+public sealed class Transform
+{
+    [Flags]
+    enum Stale : byte
+    {
+        None = 0,
+        Rotation = 1,
+        Matrix = 2,
+        Inverse = 4,
+        All = Rotation | Matrix | Inverse,
+    }
+
+    readonly List<Transform> children = [];
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Quaternion worldRotation;
+    Matrix4x4 localToWorld;
+    Matrix4x4 worldToLocal;
+    Stale stale = Stale.All;
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>
+    /// Raised at the first change of the world pose since it was last read. A listener should only take note: the
+    /// children have not heard of the change yet.
+    /// </summary>
+    public event Action? Moved;
+
+    public SceneObject SceneObject { get; }
+    public string Name => SceneObject.Name;
+    public Transform? Parent { get; private set; }
+
+    /// <summary>Do not re-parent children while walking this.</summary>
+    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+
+    public Transform Root => Parent?.Root ?? this;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            // Solvers multiply onto their own results frame after frame, and would drift off unit length.
+            localRotation = value.Normalized;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            if (stale.HasFlag(Stale.Rotation))
+            {
+                worldRotation = Parent is null ? localRotation : Parent.Rotation * localRotation;
+                stale &= ~Stale.Rotation;
+            }
+            return worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverted * value;
+    }
+
+    /// <summary>The scale along the object's own axes; only approximate under a skewing parent.</summary>
+    public Vector3 WorldScale =>
+        new(
+            Vector3.Dot(LocalToWorld.X.AsVector3(), Right),
+            Vector3.Dot(LocalToWorld.Y.AsVector3(), Up),
+            Vector3.Dot(LocalToWorld.Z.AsVector3(), Forward)
+        );
+
+    public Vector3 Right => Rotation * Vector3.Right;
+    public Vector3 Up => Rotation * Vector3.Up;
+    public Vector3 Forward => Rotation * Vector3.Forward;
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (stale.HasFlag(Stale.Matrix))
+                RefreshMatrix();
+            return ref localToWorld;
+        }
+    }
+
+    /// <summary>All zero for an object that is scaled to nothing.</summary>
+    public ref readonly Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (stale.HasFlag(Stale.Inverse))
+            {
+                if (!Matrix4x4.Invert(LocalToWorld, out worldToLocal))
+                    worldToLocal = default;
+                stale &= ~Stale.Inverse;
+            }
+            return ref worldToLocal;
+        }
+    }
+
+    public void Place(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void PlaceLocally(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        LocalRotation = rotation;
+    }
+
+    public Vector3 ToWorldPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
+
+    public Vector3 ToLocalPoint(Vector3 point) => Vector3.TransformNormal(point - Position, WorldToLocal);
+
+    /// <summary>Turned and scaled, not moved.</summary>
+    public Vector3 ToWorldVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);
+
+    /// <inheritdoc cref="ToWorldVector"/>
+    public Vector3 ToLocalVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
+
+    /// <summary>Turned only.</summary>
+    public Vector3 ToWorldDirection(Vector3 direction) => Rotation * direction;
+
+    /// <inheritdoc cref="ToWorldDirection"/>
+    public Vector3 ToLocalDirection(Vector3 direction) => Rotation.Inverted * direction;
+
+    /// <summary>True for the ancestor itself and for everything below it.</summary>
+    public bool IsWithin(Transform? ancestor)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first direct child of this name, active or not.</summary>
+    public Transform? Child(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name)
+                return child;
+        }
+        return null;
+    }
+
+    /// <summary>The first node of this name in <see cref="Tree"/>.</summary>
+    public Transform? Find(string name)
+    {
+        if (Name == name)
+            return this;
+        foreach (var child in children)
+        {
+            if (child.Find(name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>This node and all below it, depth first, inactive ones included.</summary>
+    public List<Transform> Tree()
+    {
+        List<Transform> nodes = [];
+        Collect(nodes);
+        return nodes;
+    }
+
+    /// <summary>Hangs it under another parent, or makes it a scene root, and keeps its world or its local pose.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPose)
+    {
+        if (parent == Parent)
+            return;
+        if (parent is not null && parent.IsWithin(this))
+            throw new InvalidOperationException($"\"{Name}\" cannot hang below itself.");
+
+        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        Unlink();
+        Link(parent);
+        if (keepWorldPose)
+        {
+            Place(position, rotation);
+            RestoreWorldScale(scale);
+        }
+        SceneObject.RefreshActivity();
+    }
+
+    public override string ToString() => Name;
+
+    internal void Link(Transform? parent)
+    {
+        Parent = parent;
+        (parent?.children ?? SceneObject.Host.Roots).Add(this);
+        Invalidate();
+    }
+
+    internal void Unlink() => (Parent?.children ?? SceneObject.Host.Roots).Remove(this);
+
+    void Collect(List<Transform> nodes)
+    {
+        nodes.Add(this);
+        foreach (var child in children)
+            child.Collect(nodes);
+    }
+
+    void RestoreWorldScale(Vector3 scale)
+    {
+        LocalScale = Vector3.One;
+        var restored = scale / WorldScale;
+        LocalScale = restored.AllFinite ? restored : scale;
+    }
+
+    void RefreshMatrix()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.X *= localScale.X;
+        local.Y *= localScale.Y;
+        local.Z *= localScale.Z;
+        local.Translation = localPosition;
+        localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        stale &= ~Stale.Matrix;
+    }
+
+    void Invalidate()
+    {
+        // Reading a node freshens its ancestors, so everything below a wholly stale node is stale already.
+        if (stale == Stale.All)
+            return;
+        stale = Stale.All;
+        Moved?.Invoke();
+        foreach (var child in Children)
+            child.Invalidate();
+    }
+}
