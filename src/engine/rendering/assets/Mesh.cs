@@ -89,7 +89,7 @@ public sealed class Mesh : Asset
     /// <summary>The local box. It follows the positions unless it has been set.</summary>
     public Bounds Bounds
     {
-        get => fixedBounds ?? (measuredBounds ??= Bounds.Around(Positions));
+        get => fixedBounds ?? (measuredBounds ??= Bounds.Of(Positions));
         set => fixedBounds = value;
     }
 
@@ -170,7 +170,7 @@ public sealed class Mesh : Asset
                 continue;
             int bone = Weights[i].Bone(slot);
             var point = Vector3.Transform(Positions[i], BindPoses[bone]);
-            boxes[bone] = boxes[bone]?.Including(point) ?? new Bounds(point, Vector3.Zero);
+            boxes[bone] = boxes[bone]?.Including(point) ?? new Bounds(point, point);
         }
         return boxes;
     }
