@@ -62,6 +62,7 @@ public sealed partial class GameHost : IDisposable
 
         StartNewcomers();
         ResumeRoutines();
+        Physics.Advance(Clock.Delta);
 
         Run(framePass);
         Run(afterFramePass);

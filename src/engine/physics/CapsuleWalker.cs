@@ -1,0 +1,225 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>Works out a character controller's move: out of what it is stuck in, then up, sideways and down.</summary>
+sealed class CapsuleWalker(ColliderIndex colliders)
+{
+    const int MaxSlides = 5;
+    const int MaxPushes = 4;
+
+    // Stopping just short of a surface lets the next sweep run along it without catching on its seams.
+    const float Clearance = 0.001f;
+    const float Negligible = 1e-5f;
+    const float StepSlack = 0.005f;
+    const float BehindEdge = 0.02f;
+    const float AboveEdge = 0.05f;
+
+    // A slide that gains less than this share of its fall is wedged, and counts as standing.
+    const float WedgedShare = 0.1f;
+
+    readonly List<Piece> nearby = [];
+    Convex capsule;
+    float stepHeight;
+    float leastFloorNormal;
+    Blocked blocked;
+
+    ReadOnlySpan<Piece> Nearby => CollectionsMarshal.AsSpan(nearby);
+    float Foot => capsule.Center.Y - capsule.A.Y - capsule.Radius;
+
+    public (Vector3 Travel, Blocked Blocked) Walk(CharacterController controller, Vector3 motion)
+    {
+        capsule = controller.Shape.Padded(controller.SkinWidth);
+        stepHeight = MathF.Max(0, controller.StepHeight);
+        leastFloorNormal = Scalar.CosDegrees(controller.SlopeLimit) - Negligible;
+        blocked = Blocked.None;
+        var start = capsule.Center;
+
+        GatherAround(controller, motion);
+        if (PushOut(controller.SkinWidth))
+            GatherAround(controller, motion);
+        if (motion.Y > 0)
+            Rise(motion.Y);
+        GoSideways(motion.Flat);
+        if (motion.Y < 0)
+            Fall(-motion.Y);
+        if (motion.Y <= 0 && controller.IsGrounded && !blocked.HasFlag(Blocked.Below))
+            FollowGround();
+        return (capsule.Center - start, blocked);
+    }
+
+    void GatherAround(CharacterController controller, Vector3 motion)
+    {
+        // Sliding can turn the motion in any direction.
+        var (min, max) = capsule.Bounds.Grown(motion.Length() + BehindEdge);
+        var step = Vector3.Up * (stepHeight + motion.Length());
+        colliders.Gather(new Probe(new Bounds(min - step, max + step)), nearby, controller);
+    }
+
+    bool PushOut(float skinWidth)
+    {
+        int pushes = 0;
+        for (; pushes < MaxPushes && FindDeepestOverlap(skinWidth, out var overlap); pushes++)
+            capsule = capsule.Moved(overlap.Normal * (Clearance - overlap.Distance));
+        return pushes > 0;
+    }
+
+    bool FindDeepestOverlap(float skinWidth, out Separation deepest)
+    {
+        deepest = new Separation(-Clearance, default, default);
+        foreach (ref readonly var piece in Nearby)
+        {
+            // Loose bodies give way themselves, and another character may come as close as its own thinner skin.
+            var own = piece.Collider is CharacterController ? capsule.Padded(-skinWidth) : capsule;
+            if (piece.Collider.IsLoose || !own.Penetrates(piece.Shape, out var contact))
+                continue;
+            if (contact.Distance < deepest.Distance)
+                deepest = contact;
+        }
+        return deepest.Normal != Vector3.Zero;
+    }
+
+    void Rise(float height)
+    {
+        var motion = Vector3.Up * height;
+        for (int i = 0; i < MaxSlides && Travel(ref motion, out var contact); i++)
+        {
+            if (-contact.Normal.Y >= leastFloorNormal)
+            {
+                blocked |= Blocked.Above;
+                return;
+            }
+            blocked |= Blocked.Sides;
+            motion = motion.OnPlane(contact.Normal);
+        }
+    }
+
+    void GoSideways(Vector3 motion)
+    {
+        var start = capsule;
+        if (!Slide(motion))
+            return;
+
+        var slid = capsule;
+        capsule = start;
+        bool stepped = stepHeight > 0 && StepOver(motion);
+        if (stepped && Vector3.Dot(capsule.Center - slid.Center, motion.Normalized) > Negligible)
+            return;
+        capsule = slid;
+        blocked |= Blocked.Sides;
+    }
+
+    /// <summary>Moves over floors at its full level pace, and along walls; true if it met a wall.</summary>
+    bool Slide(Vector3 wish)
+    {
+        var motion = wish;
+        var lastWall = Vector3.Zero;
+        bool metWall = false;
+        for (int i = 0; i < MaxSlides && Travel(ref motion, out var contact); i++)
+        {
+            var normal = contact.Normal;
+            if (normal.Y >= leastFloorNormal)
+            {
+                motion = motion.WithY(-Vector3.Dot(motion.Flat, normal) / normal.Y);
+                continue;
+            }
+
+            // Too steep a slope is met as an upright wall, or sliding would carry the capsule up it.
+            var wall = normal.Flat.Normalized;
+            metWall = true;
+            motion = motion.Flat.OnPlane(wall);
+            bool cornered = Vector3.Dot(wall, lastWall) < 0 && Vector3.Dot(motion, lastWall) < -Negligible;
+            if (cornered || Vector3.Dot(motion, wish) <= 0)
+                break;
+            lastWall = wall;
+        }
+        return metWall;
+    }
+
+    /// <summary>Tries the motion from one step higher; true if that ends on ground no more than a step up.</summary>
+    bool StepOver(Vector3 motion)
+    {
+        float foot = Foot;
+        var lift = Vector3.Up * stepHeight;
+        Travel(ref lift, out _);
+        Slide(motion);
+        var drop = Vector3.Down * (Foot - foot + 2 * Clearance);
+        return !Travel(ref drop, out var contact)
+            || (contact.Point.Y <= foot + stepHeight + StepSlack && IsGround(contact));
+    }
+
+    void Fall(float depth)
+    {
+        float foot = Foot;
+        var motion = Vector3.Down * depth;
+        for (int i = 0; i < MaxSlides && Travel(ref motion, out var contact); i++)
+        {
+            if (IsGround(contact))
+            {
+                blocked |= Blocked.Below;
+                return;
+            }
+            blocked |= Blocked.Sides;
+            motion = motion.OnPlane(contact.Normal);
+        }
+        if (depth > 2 * Clearance && foot - Foot < WedgedShare * depth)
+            blocked |= Blocked.Below;
+    }
+
+    /// <summary>Keeps a walker on ground that drops away faster than it is pushed down.</summary>
+    void FollowGround()
+    {
+        var start = capsule;
+        var drop = Vector3.Down * stepHeight;
+        if (Travel(ref drop, out var contact) && IsGround(contact))
+            blocked |= Blocked.Below;
+        else
+            capsule = start;
+    }
+
+    /// <summary>A step's edge meets the round foot with a steep normal, so it is judged by the tread behind it.</summary>
+    bool IsGround(in Separation contact)
+    {
+        if (contact.Normal.Y >= leastFloorNormal)
+            return true;
+        if (contact.Normal.Y <= 0 || contact.Point.Y > Foot + stepHeight + StepSlack)
+            return false;
+
+        var above = contact.Point - contact.Normal.Flat.Normalized * BehindEdge + Vector3.Up * AboveEdge;
+        foreach (ref readonly var piece in Nearby)
+        {
+            bool isTread = piece.Shape.IsEnteredBy(above, Vector3.Down, 2 * AboveEdge, out var tread);
+            if (isTread && tread.Normal.Y >= leastFloorNormal && tread.Point.Y >= contact.Point.Y - BehindEdge)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves up to the first obstacle and leaves the rest of the motion; true if there was one.</summary>
+    bool Travel(ref Vector3 motion, out Separation contact)
+    {
+        contact = default;
+        float length = motion.Length();
+        if (length < Negligible)
+            return false;
+
+        var direction = motion / length;
+        var probe = new Probe(capsule.Bounds, direction, length);
+        float reach = length + Clearance;
+        foreach (ref readonly var piece in Nearby)
+        {
+            var (min, max) = piece.Shape.Bounds;
+            if (probe.Touches(min, max) && capsule.Advance(direction, reach, piece.Shape, out var hit))
+            {
+                if (contact.Normal == Vector3.Zero || hit.Distance < reach || hit.Normal.Y > contact.Normal.Y)
+                    (contact, reach) = (hit, hit.Distance);
+            }
+        }
+
+        bool met = contact.Normal != Vector3.Zero;
+        float free = met ? Scalar.Clamp(reach + Clearance / Vector3.Dot(contact.Normal, direction), 0, length) : length;
+        capsule = capsule.Moved(direction * free);
+        motion = direction * (length - free);
+        return met;
+    }
+}

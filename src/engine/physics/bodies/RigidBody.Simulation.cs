@@ -1,0 +1,164 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using SolverBody = Jitter2.Dynamics.RigidBody;
+
+namespace Velmora.Engine;
+
+// The traffic between the transform and the solver, whose body has its origin at the centre of mass.
+public sealed partial class RigidBody
+{
+    const float Friction = 0.6f;
+    const float RestingSpeed = 0.155f;
+    const float RestingSpin = 0.4f;
+    const float SecondsToSleep = 0.5f;
+
+    // How far before a surface the centre is put back when it has passed through.
+    const float RescueGap = 0.004f;
+
+    SolverBody? solver;
+    Pose previous;
+    Pose current;
+
+    // The pose last written to the transform, and how it read back: any difference since is the work of someone else.
+    Pose written;
+    Pose shown;
+    Pose shownLocally;
+    bool isChanged;
+    bool isMisplaced;
+
+    internal SolverBody Solver => solver!;
+    internal TouchList Touches { get; } = new();
+    internal bool IsMoving => !IsKinematic && !IsAsleep;
+
+    /// <summary>Changes whenever its joints have to be made anew.</summary>
+    internal int Generation { get; private set; }
+
+    Pose WorldPose => new(Transform.Position, Transform.Rotation);
+    Pose LocalPose => new(Transform.LocalPosition, Transform.LocalRotation);
+    bool WasPlacedByHand => IsKinematic ? WorldPose != shown : LocalPose != shownLocally;
+
+    /// <summary>Hands the solver what the game has changed, and puts the colliders where the solver has them.</summary>
+    internal void BeforeStep()
+    {
+        TakePlacement();
+        Show(current);
+        Measure();
+        if (isMisplaced)
+            PlaceSolver();
+        if (Touches.TakeChanges())
+        {
+            Solver.ClearContactCache();
+            isChanged = true;
+        }
+        if (isChanged)
+            Configure();
+        if (IsMoving)
+            Touches.Age();
+    }
+
+    internal void AfterStep(ColliderQueries queries)
+    {
+        isChanged = false;
+        previous = current;
+        if (IsKinematic)
+            return;
+
+        velocity = Solver.Velocity;
+        angularVelocity = Solver.AngularVelocity;
+        if (!Solver.IsActive)
+            return;
+        if (angularVelocity.Length() > MaxAngularSpeed)
+            Solver.AngularVelocity = angularVelocity = angularVelocity.LimitedTo(MaxAngularSpeed);
+        RescueFromTunnel(queries);
+        Quaternion rotation = Solver.Orientation;
+        current = new((Vector3)Solver.Position - rotation * distribution.Center, rotation);
+    }
+
+    /// <summary>Shows it the given share of the way through its last step.</summary>
+    internal void Interpolate(float share)
+    {
+        TakePlacement();
+        Show(previous == current ? current : Pose.Blend(previous, current, share));
+    }
+
+    void Enter(Simulation simulation)
+    {
+        solver = simulation.Add(this);
+        solver.Friction = Friction;
+        solver.DeactivationThreshold = (RestingSpin, RestingSpeed);
+        solver.DeactivationTime = TimeSpan.FromSeconds(SecondsToSleep);
+        AdoptTransform();
+    }
+
+    void Leave(Simulation simulation)
+    {
+        simulation.Remove(this);
+        Touches.Clear();
+        solver = null;
+    }
+
+    void TakePlacement()
+    {
+        if (WasPlacedByHand)
+            AdoptTransform();
+    }
+
+    void AdoptTransform()
+    {
+        previous = current = shown = written = WorldPose;
+        shownLocally = LocalPose;
+        isMisplaced = isChanged = true;
+    }
+
+    void Show(Pose pose)
+    {
+        if (IsKinematic || (pose == written && WorldPose == shown))
+            return;
+        Transform.Place(pose.Position, pose.Rotation);
+        (written, shown, shownLocally) = (pose, WorldPose, LocalPose);
+    }
+
+    void PlaceSolver()
+    {
+        Solver.Position = current.Position + current.Rotation * distribution.Center;
+        Solver.Orientation = current.Rotation;
+        isMisplaced = false;
+    }
+
+    void Configure()
+    {
+        var motion = IsKinematic ? MotionType.Static : MotionType.Dynamic;
+        if (Solver.MotionType != motion)
+            Solver.MotionType = motion;
+        if (IsKinematic)
+            return;
+
+        var inertia = distribution.Inertia * Mass;
+        Solver.SetMassInertia(
+            new JSymmetricMatrix(inertia.M11, inertia.M12, inertia.M13, inertia.M22, inertia.M23, inertia.M33),
+            Mass
+        );
+        Solver.Damping = (
+            Scalar.Smoothing(LinearDamping, Physics.StepSeconds),
+            Scalar.Smoothing(AngularDamping, Physics.StepSeconds)
+        );
+        Solver.Velocity = velocity;
+        Solver.AngularVelocity = angularVelocity.LimitedTo(MaxAngularSpeed);
+        Solver.SetActivationState(true);
+    }
+
+    /// <summary>Contacts are looked for once a step, in which a small, fast body can cross a thin wall.</summary>
+    void RescueFromTunnel(ColliderQueries queries)
+    {
+        var from = previous.Position + previous.Rotation * distribution.Center;
+        var way = (Vector3)Solver.Position - from;
+        if (colliders.Count > 0 && queries.RaycastFixed(colliders[0], new Ray(from, way), way.Length(), out var hit))
+            Solver.Position = hit.Point + hit.Normal * RescueGap;
+    }
+
+    readonly record struct Pose(Vector3 Position, Quaternion Rotation)
+    {
+        public static Pose Blend(Pose from, Pose to, float t) =>
+            new(Vector3.Lerp(from.Position, to.Position, t), Engine.Rotation.Slerp(from.Rotation, to.Rotation, t));
+    }
+}

@@ -1,0 +1,177 @@
+namespace Velmora.Engine;
+
+/// <summary>A solid shape on a scene object, which queries find and which bodies and characters run into.</summary>
+public abstract class Collider : Component
+{
+    readonly Action noteMove;
+    HashSet<Collider>? ignored;
+    Bounds bounds;
+    Convex shape;
+    bool stale = true;
+
+    private protected Collider()
+    {
+        noteMove = NoteMove;
+        Proxy = new ColliderProxy(this);
+    }
+
+    /// <summary>A trigger only marks a volume: nothing hits it and no query finds it.</summary>
+    [Authored]
+    public bool IsTrigger
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>The world box around it, also while it is disabled.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Freshen();
+            return bounds;
+        }
+    }
+
+    /// <summary>The rigid body on its object or on the nearest ancestor that has one.</summary>
+    public RigidBody? Body => SceneObject.FindAbove<RigidBody>();
+
+    internal ColliderProxy Proxy { get; }
+
+    /// <summary>Names its contacts in the solver; renewed whenever it changes hands.</summary>
+    internal uint Id { get; private set; }
+
+    /// <summary>Changes whenever a body that rests on it can no longer trust its contacts.</summary>
+    internal int Revision { get; private set; }
+
+    /// <summary>The body that it is part of in the simulation.</summary>
+    internal RigidBody? Carrier { get; private set; }
+
+    internal bool IsLoose => Carrier is { IsKinematic: false };
+
+    /// <summary>The whole collider, unless it has <see cref="Triangles"/>.</summary>
+    internal Convex Shape
+    {
+        get
+        {
+            Freshen();
+            return shape;
+        }
+    }
+
+    internal PieceTree? Triangles { get; private set; }
+
+    internal virtual bool IsConvex => true;
+
+    private protected PhysicsWorld World => SceneObject.Host.Physics;
+
+    /// <summary>The nearest point of the collider; a point inside is its own nearest.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        Freshen();
+        if (Triangles is null)
+            return shape.ClosestPoint(point);
+
+        var (nearest, least) = (point, float.PositiveInfinity);
+        foreach (ref readonly var triangle in Triangles.Pieces)
+        {
+            var candidate = triangle.Shape.ClosestPoint(point);
+            if (Vector3.DistanceSquared(candidate, point) is var distance && distance < least)
+                (nearest, least) = (candidate, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>Casts a ray against this collider alone, whatever its layer.</summary>
+    public bool Raycast(Ray ray, float distance, out CastHit hit) =>
+        World.Queries.RaycastAgainst(this, ray, distance, out hit);
+
+    internal void Gather(in Probe probe, List<Piece> found)
+    {
+        Freshen();
+        if (!probe.Touches(bounds.Min, bounds.Max))
+            return;
+        if (Triangles is null)
+            found.Add(new Piece(this, shape, 0));
+        else
+            Triangles.Gather(probe, found);
+    }
+
+    internal bool Ignores(Collider other) => ignored is not null && ignored.Contains(other);
+
+    internal void Ignore(Collider other)
+    {
+        if ((ignored ??= []).Add(other))
+            Revision++;
+    }
+
+    internal void HandTo(RigidBody? carrier)
+    {
+        Carrier = carrier;
+        Id = World.NextColliderId();
+        Revision++;
+    }
+
+    /// <summary>The shape in world space, for a collider that is convex.</summary>
+    private protected abstract Convex Measure();
+
+    /// <summary>The triangles in world space, for a collider that is not convex.</summary>
+    private protected virtual PieceTree? MeasureTriangles() => null;
+
+    private protected void Reshape<T>(ref T dimension, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(dimension, value))
+            return;
+        dimension = value;
+        if (!IsLive)
+            return;
+        NoteMove();
+        Body?.Remeasure();
+    }
+
+    protected override void OnActivated()
+    {
+        Transform.Moved += noteMove;
+        HandTo(null);
+        NoteMove();
+        Body?.Remeasure();
+    }
+
+    protected override void OnDeactivated()
+    {
+        Transform.Moved -= noteMove;
+        World.Colliders.Remove(this);
+        Carrier?.Remeasure();
+        HandTo(null);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ignored is null)
+            return;
+        foreach (var other in ignored)
+            other.ignored!.Remove(this);
+    }
+
+    void NoteMove()
+    {
+        stale = true;
+        World.Colliders.NoteMove(this);
+    }
+
+    void Freshen()
+    {
+        // Only a live collider hears of its object's moves.
+        if (!stale && IsLive)
+            return;
+        stale = false;
+        Triangles = MeasureTriangles();
+        if (Triangles is null)
+            shape = Measure();
+
+        var measured = Triangles?.Bounds ?? shape.Bounds;
+        if (!IsLoose && measured != bounds)
+            Revision++;
+        bounds = measured;
+    }
+}

@@ -1,0 +1,86 @@
+using Jitter2.Collision;
+
+namespace Velmora.Engine;
+
+/// <summary>Finds the live colliders near a place. Moves are noted at once and filed before the next search.</summary>
+sealed class ColliderIndex
+{
+    // A collider that has moved once will again, so it gets this much room around it.
+    const float RoomToMove = 0.3f;
+
+    readonly DynamicTree tree = new(static (_, _) => false);
+    readonly List<ColliderProxy> moved = [];
+    readonly Stack<int> branches = [];
+
+    public void NoteMove(Collider collider)
+    {
+        if (collider.Proxy.IsQueued)
+            return;
+        collider.Proxy.IsQueued = true;
+        moved.Add(collider.Proxy);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.Proxy.IsFiled)
+            tree.RemoveProxy(collider.Proxy);
+        collider.Proxy.IsFiled = false;
+    }
+
+    public void Sync()
+    {
+        foreach (var proxy in moved)
+        {
+            proxy.IsQueued = false;
+            if (proxy.Collider.IsLive)
+                File(proxy);
+        }
+        moved.Clear();
+    }
+
+    /// <summary>Lists the pieces in a probe's way that a query sees or, given a mover, that it would run into.</summary>
+    public void Gather(in Probe probe, List<Piece> found, Collider? mover = null)
+    {
+        Sync();
+        found.Clear();
+        var nodes = tree.Nodes;
+        if (tree.Root != DynamicTree.NullNode)
+            branches.Push(tree.Root);
+        while (branches.TryPop(out int index))
+        {
+            ref readonly var node = ref nodes[index];
+            if (!probe.Touches(node.ExpandedBox.Min, node.ExpandedBox.Max))
+                continue;
+            if (node.Proxy is not ColliderProxy { Collider: var collider })
+            {
+                branches.Push(node.Left);
+                branches.Push(node.Right);
+            }
+            else if (!collider.IsTrigger && (mover is null ? IsSeen(collider) : Obstructs(collider, mover)))
+                collider.Gather(probe, found);
+        }
+    }
+
+    static bool IsSeen(Collider collider) => collider.SceneObject.Layer != Physics.UnseenLayer;
+
+    static bool Obstructs(Collider collider, Collider mover) =>
+        collider != mover && !mover.Ignores(collider) && mover.Carrier?.IsTiedTo(collider.Carrier) != true;
+
+    void File(ColliderProxy proxy)
+    {
+        var bounds = proxy.Collider.Bounds;
+        if (!bounds.Size.AllFinite)
+            Remove(proxy.Collider);
+        else if (!proxy.IsFiled)
+        {
+            proxy.Room = bounds;
+            proxy.IsFiled = true;
+            tree.AddProxy(proxy, active: false);
+        }
+        else if (proxy.Room.Including(bounds) != proxy.Room)
+        {
+            proxy.Room = bounds.Grown(RoomToMove);
+            tree.Update(proxy);
+        }
+    }
+}
