@@ -11,7 +11,7 @@ public sealed class ResourceWriter(string folder)
 
     public void Sound(string path, SoundData sound) => Write(path + WavFile.Extension, WavFile.Write(sound));
 
-    public void Text(string path, string text) => Write(path + ".txt", Encoding.UTF8.GetBytes(text));
+    public void Text(string path, string text) => Write(path + Resources.TextExtension, Encoding.UTF8.GetBytes(text));
 
     void Write(string name, byte[] bytes)
     {

@@ -10,7 +10,7 @@ public static class Outline
     {
         float Swell(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), 2 / squareness), value);
 
-        return Curve.Sample(
+        return Spline.Sample(
             sides,
             t => new Vector2(width * Swell(float.CosPi(2 * t)), height * Swell(float.SinPi(2 * t))) / 2
         )[..sides];
@@ -34,7 +34,7 @@ public static class Outline
 
     /// <summary>Part of a circle, anticlockwise in degrees from +x, with both ends.</summary>
     public static Vector2[] Arc(Vector2 center, float radius, float fromDegrees, float toDegrees, int steps = 8) =>
-        Curve.Sample(
+        Spline.Sample(
             steps,
             t =>
             {
@@ -52,7 +52,7 @@ public static class Outline
                     Vector2 Toward(int other) =>
                         corner + ((corners[Scalar.Wrap(other, corners.Count)] - corner) * 0.45f).LimitedTo(reach);
 
-                    return Curve.Sample(
+                    return Spline.Sample(
                         steps,
                         t =>
                             Vector2.Lerp(

@@ -37,7 +37,7 @@ public sealed partial record Solid
 
     public static Solid Ball(float radius, int sides = 10) =>
         Lathe(
-                Curve.Sample(
+                Spline.Sample(
                     Math.Max(3, sides * 2 / 3),
                     t => radius * new Vector2(MathF.Max(0, MathF.Sin(t * MathF.PI)), MathF.Cos(t * MathF.PI))
                 ),
@@ -49,7 +49,7 @@ public sealed partial record Solid
     public static Solid Hoop(float radius, float thickness, int sides = 16, int thicknessSides = 6)
     {
         var section = Outline.Circle(thickness / 2, thicknessSides);
-        var rings = Curve.Sample(
+        var rings = Spline.Sample(
             sides,
             t =>
                 section
@@ -90,8 +90,8 @@ public sealed partial record Solid
     /// <summary>An open surface over (u, v) in 0..1, whose front shows where u runs right and v up.</summary>
     public static Solid Sheet(int columns, int rows, Func<float, float, Vector3> pointAt)
     {
-        var points = Curve
-            .Sample(rows, up => Curve.Sample(columns, across => pointAt(across, up)))
+        var points = Spline
+            .Sample(rows, up => Spline.Sample(columns, across => pointAt(across, up)))
             .SelectMany(row => row);
         List<Face> faces = [];
         for (var y = 0; y < rows; y++)

@@ -6,6 +6,9 @@ namespace Velmora.Engine;
 /// <summary>What a node's "extras" say: all that the game needs and glTF has no place for, in the game's axes.</summary>
 static class GltfExtras
 {
+    // In place of a mesh's index: glTF has no empty meshes, and a small part is left out at a distance.
+    const int NoTriangles = -1;
+
     public static JsonObject? Write(ModelNode node, Func<MeshData, int> meshIndex)
     {
         var extras = new JsonObject();
@@ -18,7 +21,7 @@ static class GltfExtras
         if (node.Layer != 0)
             extras["layer"] = node.Layer;
         if (node.FarMesh is { } far)
-            extras["farMesh"] = meshIndex(far);
+            extras["farMesh"] = far.TriangleCount > 0 ? meshIndex(far) : NoTriangles;
         if (node.Collider is { } collider)
             extras["collider"] = Write(collider, meshIndex);
         if (node.Light is { } light)
@@ -37,7 +40,7 @@ static class GltfExtras
         node.IsStatic = (bool?)extras["static"] ?? false;
         node.Layer = (int)(Number(extras["layer"]) ?? 0);
         if (Number(extras["farMesh"]) is { } far)
-            node.FarMesh = meshAt((int)far);
+            node.FarMesh = far == NoTriangles ? new MeshData { Positions = [], Sections = [] } : meshAt((int)far);
         if (extras["collider"] is { } collider)
             node.Collider = ReadCollider(collider, meshAt);
         if (extras["light"] is { } light)

@@ -38,6 +38,9 @@ public sealed class PictureData(int width, int height, byte[] rgba)
         return picture;
     }
 
+    public Texture ToTexture(string name) =>
+        new(name, Width, Height, Rgba) { Wrap = Repeats ? TextureWrap.Repeat : TextureWrap.Clamp };
+
     Span<byte> Pixel(int x, int y) => Rgba.AsSpan((y * Width + x) * 4, 4);
 
     static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);

@@ -1,7 +1,7 @@
 namespace Velmora.Art;
 
 /// <summary>Open curves as lists of points, for paths and profiles.</summary>
-public static class Curve
+public static class Spline
 {
     /// <summary>Asks for a value at t = 0, at t = 1 and at even steps between.</summary>
     public static T[] Sample<T>(int steps, Func<float, T> at) =>
@@ -9,7 +9,7 @@ public static class Curve
 
     /// <summary>A smooth curve through all the points, with that many steps from each to the next.</summary>
     public static Vector3[] Through(IReadOnlyList<Vector3> points, int steps = 4) =>
-        Sample(steps * (points.Count - 1), t => Spline(points, t));
+        Sample(steps * (points.Count - 1), t => Along(points, t));
 
     public static Vector2[] Through(IReadOnlyList<Vector2> points, int steps = 4) =>
         [
@@ -25,10 +25,10 @@ public static class Curve
     public static Func<float, float> Of(params float[] values)
     {
         var points = Array.ConvertAll(values, value => new Vector3(value));
-        return t => Spline(points, t).X;
+        return t => Along(points, t).X;
     }
 
-    static Vector3 Spline(IReadOnlyList<Vector3> points, float along)
+    static Vector3 Along(IReadOnlyList<Vector3> points, float along)
     {
         var last = points.Count - 1;
         var i = Math.Clamp((int)(along * last), 0, last - 1);

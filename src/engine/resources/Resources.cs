@@ -1,0 +1,29 @@
+namespace Velmora.Engine;
+
+/// <summary>The running game's resources, by path without a file extension; one that is absent or damaged is null.</summary>
+/// <remarks>Each is read once and shared from then on: copy it to change it, and never destroy it.</remarks>
+public static class Resources
+{
+    public const string TextExtension = ".txt";
+
+    static ResourceStore Store => GameHost.Current.Shared<ResourceStore>();
+
+    /// <summary>A template outside every scene, named as its file is, to <see cref="SceneObject.Copy(Transform?, Action{SceneObject}?)"/>.</summary>
+    public static SceneObject? Model(string path) => Template(path)?.Root;
+
+    /// <summary>The model's animation of that name, or its first.</summary>
+    public static AnimationClip? Clip(string modelPath, string? name = null) =>
+        Template(modelPath)?.Clips.FirstOrDefault(clip => name is null || clip.Name == name);
+
+    public static Texture? Texture(string path) =>
+        Store.Load(path, PngFile.Extension, static (name, bytes) => PngFile.Read(bytes).ToTexture(name));
+
+    public static SoundClip? Sound(string path) =>
+        Store.Load(path, WavFile.Extension, static (name, bytes) => WavFile.Read(bytes).ToClip(name));
+
+    public static string? Text(string path) =>
+        Store.Load(path, TextExtension, static (_, bytes) => new StreamReader(new MemoryStream(bytes)).ReadToEnd());
+
+    static ModelTemplate? Template(string path) =>
+        Store.Load(path, GltfFile.Extension, static (name, bytes) => new ModelTemplate(name, GltfFile.Read(bytes)));
+}
