@@ -59,6 +59,9 @@ public sealed partial class GameHost : IDisposable
             return;
         MakeCurrent();
         Clock.Advance(seconds);
+        ReadInput();
+        Mixer.Advance(Clock.RealDelta);
+        Web.DeliverReplies(Clock.Real);
 
         StartNewcomers();
         ResumeRoutines();
@@ -69,17 +72,12 @@ public sealed partial class GameHost : IDisposable
 
         Draw?.Invoke();
 
+        Gui.BeginPass();
         Run(guiPass);
+        Mixer.FollowSources();
 
         CarryOutDestruction();
         LoadRequestedScene();
-    }
-
-    /// <summary>Tells the components that the window has lost the focus.</summary>
-    public void NotifyFocusLost()
-    {
-        MakeCurrent();
-        Run(focusPass);
     }
 
     public void Dispose()
