@@ -47,6 +47,13 @@ public static class Gui
     public static void Label(Rect bounds, ReadOnlySpan<char> text, in TextStyle style) =>
         Canvas.Label(bounds, text, style);
 
+    /// <summary>Takes an interpolated string without making one.</summary>
+    public static void Label(Rect bounds, ref GuiLine line, in TextStyle style)
+    {
+        Canvas.Label(bounds, line.Text, style);
+        line.Release();
+    }
+
     /// <summary>The natural width of one line in GUI units, the style's padding included.</summary>
     public static float TextWidth(ReadOnlySpan<char> text, in TextStyle style) => Canvas.TextWidth(text, style);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Engine;
 
 /// <summary>A colour as an artist picks it: sRGB channels and straight alpha, each 0..1.</summary>
@@ -14,6 +16,23 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>An opaque colour from 0xRRGGBB.</summary>
     public static Color Hex(int rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
+
+    /// <summary>Reads a web colour without its "#": RGB, RGBA, RRGGBB or RRGGBBAA.</summary>
+    public static bool TryParseHex(string digits, out Color color)
+    {
+        if (digits.Length is 3 or 4)
+            digits = string.Concat(digits.Select(digit => new string(digit, 2)));
+        if (digits.Length == 6)
+            digits += "FF";
+        bool parsed = uint.TryParse(
+            digits,
+            NumberStyles.AllowHexSpecifier,
+            CultureInfo.InvariantCulture,
+            out uint rgba
+        );
+        color = Hex((int)(rgba >> 8)).WithAlpha((rgba & 255) / 255f);
+        return parsed && digits.Length == 8;
+    }
 
     public static Color FromChannels(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 

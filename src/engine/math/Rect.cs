@@ -20,5 +20,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Moves every edge outward; a negative margin moves them in.</summary>
     public Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
+    /// <summary>A rectangle placed from this one's least corner.</summary>
+    public Rect Part(float x, float y, float width, float height) => new(X + x, Y + y, width, height);
+
     public Rect Moved(float x, float y) => this with { X = X + x, Y = Y + y };
 }
