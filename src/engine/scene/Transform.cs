@@ -92,6 +92,19 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverted * value;
     }
 
+    /// <summary>The world position and rotation.</summary>
+    public Placement Placement
+    {
+        get => new(Position, Rotation);
+        set => Place(value.Position, value.Rotation);
+    }
+
+    public Placement LocalPlacement
+    {
+        get => new(localPosition, localRotation);
+        set => PlaceLocally(value.Position, value.Rotation);
+    }
+
     /// <summary>The scale along the object's own axes; only approximate under a skewing parent.</summary>
     public Vector3 WorldScale =>
         new(

@@ -1,0 +1,136 @@
+namespace Velmora.Workshop;
+
+/// <summary>Lets a human or beaver rig fall as jointed rigid bodies, and puts it back in its rest pose afterwards.</summary>
+public sealed partial class WorkshopBeaverRagdoll
+{
+    const int MostParts = 18;
+    const float FloorClearance = 0.012f;
+
+    // Metres and radians a second that a fall starts with.
+    const float ShoveSpeed = 0.77f;
+    const float SinkSpeed = 0.29f;
+    const float TippingSpeed = 2.1f;
+    const float ChestShoveSpeed = 0.7f;
+    const float HeadShoveSpeed = 0.52f;
+
+    readonly Transform owner;
+    readonly Transform model;
+    readonly ILookup<string, Transform> bones;
+    readonly (Transform Node, Placement Placement, Vector3 Scale)[] rest;
+    readonly Anatomy anatomy;
+    readonly SkinnedMeshRenderer? tailSkin;
+    readonly List<Part> parts = new(MostParts);
+    SceneObject? physicsRoot;
+
+    /// <summary>Takes the model's present pose as the one that <see cref="Reset"/> returns to.</summary>
+    /// <exception cref="InvalidOperationException">A beaver rig lacks its one tail mesh.</exception>
+    public WorkshopBeaverRagdoll(Transform owner, Transform model)
+    {
+        this.owner = owner;
+        this.model = model;
+        var nodes = model.Tree();
+        bones = nodes.ToLookup(node => node.Name);
+        rest = [.. nodes.Select(node => (node, node.LocalPlacement, node.LocalScale))];
+        anatomy = Anatomy.Of(bones);
+        if (anatomy.HasTail)
+        {
+            tailSkin =
+                Bone("RodinTail").SceneObject.Get<SkinnedMeshRenderer>()
+                ?? throw new InvalidOperationException($"The tail of \"{model.Name}\" has no skinned mesh.");
+        }
+    }
+
+    public bool Active => physicsRoot is not null;
+
+    /// <summary>Topples the body from the pose that it has.</summary>
+    /// <param name="direction">Where it falls to; only the horizontal part counts.</param>
+    /// <param name="tool">A weapon dropped at the same moment, which the body passes through.</param>
+    /// <param name="onLand">Hears the contact and the chest's centre each time that the trunk hits a floor.</param>
+    /// <param name="incomingVelocity">How the character was moving.</param>
+    /// <exception cref="InvalidOperationException">The rig lacks a bone, or has two of one name.</exception>
+    public void Start(Vector3 direction, Collider? tool, Action<Vector3, Vector3> onLand, Vector3 incomingVelocity)
+    {
+        physicsRoot = new SceneObject(owner.Name + " · Ragdoll", owner, active: false);
+        var (hips, spine, chest, head) = BuildBody();
+        foreach (var part in (ReadOnlySpan<Part>)[hips, spine, chest])
+            part.Body.SceneObject.Add<WorkshopRagdollContact>().Report = point =>
+                onLand(point, chest.Body.CenterOfMass);
+        physicsRoot.Active = true;
+        Physics.Sync();
+
+        Collider[] colliders = [.. parts.Select(part => part.Collider).OfType<Collider>()];
+        LiftClearOfFloor(colliders);
+        IgnoreCollisions(colliders, tool);
+
+        var along = direction.Flat.Normalized;
+        Launch(along, incomingVelocity, pivot: hips.Body.CenterOfMass);
+        chest.Body.Velocity += along * ChestShoveSpeed;
+        head.Body.Velocity += along * HeadShoveSpeed;
+    }
+
+    /// <summary>Moves the bones to their bodies; call it after each frame.</summary>
+    public void CopyPose()
+    {
+        foreach (var part in parts)
+            part.Bone.Placement = part.Body.Transform.Placement;
+    }
+
+    public void Reset()
+    {
+        if (physicsRoot.Exists())
+        {
+            physicsRoot.Active = false;
+            physicsRoot.Destroy();
+        }
+        physicsRoot = null;
+        ReleaseMeshes();
+        parts.Clear();
+        foreach (var (node, placement, scale) in rest)
+        {
+            node.LocalPlacement = placement;
+            node.LocalScale = scale;
+        }
+    }
+
+    static void IgnoreCollisions(Collider[] colliders, Collider? tool)
+    {
+        var player = Scene.Find<WorkshopPlayer>()?.SceneObject.Get<CharacterController>();
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            foreach (var other in colliders.Skip(i + 1).Append(player).Append(tool).OfType<Collider>())
+                Physics.Ignore(colliders[i], other);
+        }
+    }
+
+    void LiftClearOfFloor(Collider[] colliders)
+    {
+        float floor = WorkshopBeaverImpact.FindFloor(owner.Position).Y;
+        float lift = MathF.Max(0, floor + FloorClearance - colliders.Min(collider => collider.Bounds.Min.Y));
+        foreach (var part in parts)
+            part.Body.Transform.Position += Vector3.Up * lift;
+        Physics.Sync();
+    }
+
+    void Launch(Vector3 along, Vector3 incomingVelocity, Vector3 pivot)
+    {
+        var velocity = incomingVelocity + along * ShoveSpeed + Vector3.Down * SinkSpeed;
+        var spin = Vector3.Cross(Vector3.Up, along) * TippingSpeed;
+        foreach (var body in parts.Select(part => part.Body))
+        {
+            body.IsKinematic = false;
+            body.Velocity = velocity + 0.77f * Vector3.Cross(spin, body.CenterOfMass - pivot);
+            body.AngularVelocity = 0.68f * spin;
+        }
+    }
+
+    Transform Bone(string name) =>
+        bones[name].ToArray() is [var only]
+            ? only
+            : throw new InvalidOperationException($"\"{model.Name}\" needs exactly one bone named \"{name}\" to fall.");
+
+    /// <summary>A bone with the body that drives it. A sparse tail may be left without a collider.</summary>
+    sealed record Part(Transform Bone, RigidBody Body)
+    {
+        public Collider? Collider { get; set; }
+    }
+}
