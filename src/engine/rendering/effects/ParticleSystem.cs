@@ -97,6 +97,9 @@ public sealed class ParticleSystem : QuadRenderer
     public float SizeOf(in Particle particle) =>
         particle.RemainingLifetime > 0 ? particle.StartSize * (SizeOverLifetime?.At(particle.Age) ?? 1) : 0;
 
+    public Color ColorOf(in Particle particle) =>
+        particle.StartColor * (ColorOverLifetime?.At(particle.Age) ?? Color.White);
+
     public override void LayOut(in Viewpoint view, List<QuadCorner> corners)
     {
         if (Shape == ParticleShape.Mesh)
@@ -108,7 +111,7 @@ public sealed class ParticleSystem : QuadRenderer
             float radius = SizeOf(particle) / 2;
             var across = (right * cos - up * sin) * radius;
             var along = (right * sin + up * cos) * radius;
-            var color = particle.StartColor * (ColorOverLifetime?.At(particle.Age) ?? Color.White);
+            var color = ColorOf(particle);
             corners.Add(new(particle.Position - across - along, new(0, 0), color));
             corners.Add(new(particle.Position - across + along, new(0, 1), color));
             corners.Add(new(particle.Position + across + along, new(1, 1), color));

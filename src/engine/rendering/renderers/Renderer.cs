@@ -33,6 +33,10 @@ public abstract class Renderer : Component
 
     private protected Stage Stage => SceneObject.Host.Shared<Stage>();
 
+    /// <summary>The material of a submesh; the last one serves for all further submeshes.</summary>
+    public Material? MaterialOf(int submesh) =>
+        Materials.Length > 0 ? Materials[Math.Min(submesh, Materials.Length - 1)] : null;
+
     protected override void OnActivated() => Stage.Add(this);
 
     protected override void OnDeactivated() => Stage.Remove(this);

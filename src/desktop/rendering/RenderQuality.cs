@@ -1,0 +1,32 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>How much work a picture may take.</summary>
+/// <param name="Samples">Per pixel, to smooth edges; 0 for none.</param>
+/// <param name="DetailReach">Multiplies the distances at which far versions take over and small things drop out.</param>
+/// <param name="NearShadows">Whether a near actor's shadow comes from its full mesh.</param>
+public sealed record RenderQuality(
+    int Samples,
+    int Anisotropy,
+    int SceneryShadowSize,
+    int ActorShadowSize,
+    int ShadowTaps,
+    float DetailReach,
+    bool NearShadows
+)
+{
+    /// <summary>For a graphics card, and for still pictures.</summary>
+    public static RenderQuality Full { get; } = new(4, 8, 8192, 2048, 16, 2.5f, NearShadows: true);
+
+    /// <summary>For drawing on the processor, where triangles, samples and filtering are all dear.</summary>
+    public static RenderQuality Software { get; } = new(0, 1, 4096, 1024, 1, 1, NearShadows: false);
+
+    /// <summary>The quality that suits the current context's driver.</summary>
+    public static RenderQuality For(GL gl)
+    {
+        string driver = gl.GetStringS(StringName.Renderer);
+        string[] marks = ["llvmpipe", "softpipe", "software", "basic render"];
+        return marks.Any(mark => driver.Contains(mark, StringComparison.OrdinalIgnoreCase)) ? Software : Full;
+    }
+}

@@ -1,0 +1,122 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>Draws meshes with their materials, into the picture or into a shadow map.</summary>
+sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDisposable
+{
+    const string Shader = "surface";
+
+    readonly UniformBuffer<Matrix4x4> skeleton = new(gl, UniformBlock.Skeleton, ShaderLibrary.MaxBones);
+
+    /// <summary>The map that is being drawn, or none for the picture itself.</summary>
+    public ShadowMap? Shadow { get; set; }
+
+    /// <summary>Counts the triangles drawn since it was last set.</summary>
+    public int Triangles { get; set; }
+
+    /// <summary>Draws either the see-through submeshes of a renderer's mesh or the others.</summary>
+    public void Draw(MeshRenderer renderer, Mesh mesh, bool transparent = false)
+    {
+        if (renderer is SkinnedMeshRenderer { FollowsBones: true } skin && mesh.IsSkinned)
+        {
+            skeleton.Write(skin.PoseBones());
+            Draw(renderer, mesh, Matrix4x4.Identity, ShaderOptions.Skinned, transparent, Color.White);
+        }
+        else
+        {
+            Draw(renderer, mesh, renderer.Transform.LocalToWorld, ShaderOptions.None, transparent, Color.White);
+        }
+    }
+
+    public void Draw(ParticleSystem system, Mesh mesh)
+    {
+        bool transparent = system.Material is { IsTransparent: true };
+        foreach (ref var particle in system.Particles)
+        {
+            var place = Matrix4x4.CreateScale(system.SizeOf(particle)) * Matrix4x4.CreateTranslation(particle.Position);
+            Draw(system, mesh.Far ?? mesh, place, ShaderOptions.None, transparent, system.ColorOf(particle));
+        }
+    }
+
+    /// <summary>Draws runs of indices of a mesh that is already in world space.</summary>
+    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<nint> byteOffsets, ReadOnlySpan<uint> counts)
+    {
+        Prepare(material, ShaderOptions.None, Matrix4x4.Identity, material.TextureTransform, Color.White);
+        mesh.Draw(byteOffsets, counts);
+        foreach (uint count in counts)
+            Triangles += (int)count / 3;
+    }
+
+    public void Dispose() => skeleton.Dispose();
+
+    void Draw(Renderer renderer, Mesh mesh, in Matrix4x4 place, ShaderOptions options, bool transparent, Color tint)
+    {
+        var copy = store.MeshOf(mesh, renderer);
+        if (Shadow is null && renderer is not MeshRenderer { IsStatic: true })
+            options |= ShaderOptions.Actor;
+
+        int first = 0;
+        for (int i = 0; i < mesh.Submeshes.Length; i++)
+        {
+            int count = mesh.Submeshes[i].Length;
+            if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
+            {
+                Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, tint);
+                copy.Draw(first, count);
+                Triangles += count / 3;
+            }
+            first += count;
+        }
+    }
+
+    void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Vector4 textureTransform, Color tint)
+    {
+        options |= Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material);
+        var program = shaders.Use(Shader, options);
+        program.Set(Uniform.LocalToWorld, place);
+        program.Set(Uniform.TextureTransform, textureTransform);
+        if (options.HasFlag(ShaderOptions.Textured))
+            store.Bind(TextureSlot.MainTexture, material.MainTexture);
+
+        if (Shadow is null)
+            PrepareLook(program, material, options, tint);
+        else
+            program.Set(Uniform.WorldToMap, Shadow.WorldToClip);
+
+        gl.FrontFace(place.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        // A roof of one sheet has to cast a shadow whichever side the sun is on.
+        gl.Switch(EnableCap.CullFace, !material.TwoSided && (Shadow is null || options.HasFlag(ShaderOptions.Skinned)));
+    }
+
+    void PrepareLook(ShaderProgram program, Material material, ShaderOptions options, Color tint)
+    {
+        float metallic = material.MetallicSmoothnessMap is null ? material.Metallic : 1;
+        program.Set(Uniform.TintSrgb, (material.Color * tint).Channels);
+        program.Set(Uniform.Finish, new Vector2(metallic, material.Smoothness));
+        program.Set(Uniform.Emission, material.Emission.Linear.AsVector3());
+        if (options.HasFlag(ShaderOptions.Mapped))
+        {
+            store.Bind(TextureSlot.EmissionMap, material.EmissionMap);
+            store.Bind(TextureSlot.FinishMap, material.MetallicSmoothnessMap);
+        }
+        gl.Blend(material.Blending);
+    }
+
+    static ShaderOptions OptionsOf(Material material)
+    {
+        var options = material.Shading == Shading.Unlit ? ShaderOptions.Unlit : ShaderOptions.None;
+        if (material.MainTexture != null)
+            options |= ShaderOptions.Textured;
+        if (material.EmissionMap != null || material.MetallicSmoothnessMap != null)
+            options |= ShaderOptions.Textured | ShaderOptions.Mapped;
+        if (material.Blending == Blending.Cutout)
+            options |= ShaderOptions.Cutout;
+        return options;
+    }
+
+    static ShaderOptions ShadowOptionsOf(Material material) =>
+        material.Blending == Blending.Cutout
+            ? ShaderOptions.DepthOnly | ShaderOptions.Textured | ShaderOptions.Cutout
+            : ShaderOptions.DepthOnly;
+}

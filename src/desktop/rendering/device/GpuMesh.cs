@@ -1,0 +1,139 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>Vertex arrays and an index list on the graphics card.</summary>
+sealed unsafe class GpuMesh : GpuCopy
+{
+    const uint PositionSlot = 0;
+    const uint NormalSlot = 1;
+    const uint UvSlot = 2;
+    const uint ColorSlot = 3;
+    const uint BoneSlot = 4;
+    const uint WeightSlot = 5;
+
+    readonly GL gl;
+    readonly uint layout;
+    readonly uint indexBuffer;
+    readonly uint[] buffers = new uint[BoneSlot + 1];
+
+    public GpuMesh(GL gl)
+    {
+        this.gl = gl;
+        layout = gl.GenVertexArray();
+        indexBuffer = gl.GenBuffer();
+        gl.GenBuffers(buffers);
+    }
+
+    /// <summary>The blend revision of the renderer whose shapes are in the vertices.</summary>
+    public int BlendRevision { get; set; } = -1;
+
+    /// <summary>Sets what the shaders read in the place of an array that a mesh lacks.</summary>
+    public static void SetDefaults(GL gl)
+    {
+        gl.VertexAttrib3(NormalSlot, 0f, 1f, 0f);
+        gl.VertexAttrib2(UvSlot, 0f, 0f);
+        gl.VertexAttrib4(ColorSlot, 1f, 1f, 1f, 1f);
+    }
+
+    public void Upload(Mesh mesh)
+    {
+        UploadShape(mesh.Positions, mesh.Normals);
+        UploadPaint(mesh.Uvs, mesh.Colors);
+        UploadWeights(mesh.Weights);
+        UploadIndices(mesh.Triangles);
+        Revision = mesh.Revision;
+        BlendRevision = -1;
+    }
+
+    public void UploadShape(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        UploadFloats(PositionSlot, positions);
+        UploadFloats(NormalSlot, normals);
+    }
+
+    public void UploadPaint(ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors)
+    {
+        UploadFloats(UvSlot, uvs);
+        UploadFloats(ColorSlot, colors);
+    }
+
+    public void UploadIndices(ReadOnlySpan<int> indices)
+    {
+        Bind();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+
+    public void Draw(int firstIndex, int count)
+    {
+        Bind();
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int))
+        );
+    }
+
+    /// <summary>Draws many runs of indices in one call.</summary>
+    public void Draw(ReadOnlySpan<nint> byteOffsets, ReadOnlySpan<uint> counts)
+    {
+        Bind();
+        fixed (nint* offsets = byteOffsets)
+        fixed (uint* lengths = counts)
+        {
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                lengths,
+                DrawElementsType.UnsignedInt,
+                (void**)offsets,
+                (uint)counts.Length
+            );
+        }
+    }
+
+    public override void Dispose()
+    {
+        gl.DeleteVertexArray(layout);
+        gl.DeleteBuffer(indexBuffer);
+        gl.DeleteBuffers(buffers);
+    }
+
+    void Bind() => gl.BindVertexArray(layout);
+
+    void UploadFloats<T>(uint slot, ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        Store(slot, values);
+        gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, false, 0, null);
+        Enable(slot, !values.IsEmpty);
+    }
+
+    void UploadWeights(ReadOnlySpan<SkinWeights> weights)
+    {
+        const int slots = SkinWeights.Slots;
+        uint stride = (uint)sizeof(SkinWeights);
+        Store(BoneSlot, weights);
+        gl.VertexAttribIPointer(BoneSlot, slots, VertexAttribIType.Int, stride, null);
+        gl.VertexAttribPointer(WeightSlot, slots, VertexAttribPointerType.Float, false, stride, (void*)(slots * sizeof(int)));
+        Enable(BoneSlot, !weights.IsEmpty);
+        Enable(WeightSlot, !weights.IsEmpty);
+    }
+
+    void Store<T>(uint slot, ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        Bind();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers[slot]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.StaticDraw);
+    }
+
+    void Enable(uint slot, bool enabled)
+    {
+        if (enabled)
+            gl.EnableVertexAttribArray(slot);
+        else
+            gl.DisableVertexAttribArray(slot);
+    }
+}

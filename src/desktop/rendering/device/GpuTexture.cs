@@ -1,0 +1,49 @@
+using Silk.NET.OpenGL;
+using Texture = Velmora.Engine.Texture;
+
+namespace Velmora.Desktop;
+
+/// <summary>A texture on the graphics card.</summary>
+sealed class GpuTexture(GL gl) : GpuCopy
+{
+    const TextureTarget Flat = TextureTarget.Texture2D;
+
+    public uint Handle { get; } = gl.GenTexture();
+
+    public void Bind(TextureSlot slot)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        gl.BindTexture(Flat, Handle);
+    }
+
+    /// <summary>It must be bound.</summary>
+    public void Upload(Texture texture, int anisotropy)
+    {
+        Store<byte>(InternalFormat.Rgba8, texture.Width, texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        SetSampling(texture.Wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat, texture.Mipmaps);
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(Flat);
+        if (texture.Mipmaps && texture.Wrap == TextureWrap.Repeat && anisotropy > 1)
+            gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, anisotropy);
+        Revision = texture.Revision;
+    }
+
+    /// <summary>It must be bound. Without pixels the contents are left undefined.</summary>
+    public unsafe void Store<T>(InternalFormat stored, int width, int height, PixelFormat given, PixelType type, ReadOnlySpan<T> pixels)
+        where T : unmanaged
+    {
+        fixed (T* data = pixels)
+            gl.TexImage2D(Flat, 0, stored, (uint)width, (uint)height, 0, given, type, data);
+    }
+
+    /// <summary>It must be bound.</summary>
+    public void SetSampling(GLEnum wrap, bool mipmaps)
+    {
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+    }
+
+    public override void Dispose() => gl.DeleteTexture(Handle);
+}

@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>A scene's static renderers as one mesh, culled chunk by chunk and drawn in one call for each material.</summary>
+sealed class Scenery : IDisposable
+{
+    const float ChunkMetres = 32;
+
+    // The shadow map is spent on houses, trees and props near the middle, not on the land that they stand in.
+    const float LandRadius = 40;
+    const float ShadowReach = 190;
+
+    readonly GpuMesh mesh;
+    readonly HashSet<Renderer> members;
+    readonly SceneryBatch[] batches;
+    readonly (Bounds Bounds, SceneryPiece[] Pieces)[] chunks;
+    readonly List<(float Distance, IndexRun[] Runs)> visible = [];
+
+    public Scenery(GL gl, List<Renderer> renderers)
+    {
+        members = [.. renderers];
+        var builder = new SceneryBuilder();
+        foreach (var renderer in renderers)
+            builder.Add((MeshRenderer)renderer);
+
+        mesh = new GpuMesh(gl);
+        builder.UploadTo(mesh);
+        batches = builder.Batches;
+        chunks =
+        [
+            .. builder
+                .Pieces.GroupBy(piece => Vector3.Round(piece.Bounds.Center.Flat / ChunkMetres))
+                .Select(chunk => (Enclose(chunk.Select(piece => piece.Bounds)), chunk.ToArray())),
+        ];
+    }
+
+    IEnumerable<SceneryPiece> Casters =>
+        chunks.SelectMany(chunk => chunk.Pieces).Where(piece => piece.Renderer is { IsShown: true, CastsShadows: true });
+
+    /// <summary>Whether it can go on standing for these renderers: none is new, and none of its own is gone.</summary>
+    public bool Covers(List<Renderer> renderers) =>
+        members.IsSupersetOf(renderers) && !members.Any(member => member.IsGone);
+
+    /// <summary>Draws the opaque scenery in view, nearest first, and queues the see-through.</summary>
+    public void Draw(SurfacePainter painter, in CameraView view)
+    {
+        visible.Clear();
+        foreach (var (bounds, pieces) in chunks)
+        {
+            if (view.Sees(bounds))
+                Gather(pieces, view);
+        }
+        visible.Sort(static (left, right) => left.Distance.CompareTo(right.Distance));
+        foreach (var (_, runs) in visible)
+        foreach (var run in runs)
+            run.Batch.Queue(run);
+        Flush(painter, transparent: false);
+    }
+
+    public void DrawTransparent(SurfacePainter painter) => Flush(painter, transparent: true);
+
+    public void DrawShadows(SurfacePainter painter, ShadowMap map, in Matrix4x4 sunSpace)
+    {
+        var casters = Casters.ToList();
+        if (casters.Count == 0)
+        {
+            map.Empty();
+            return;
+        }
+        map.Begin(sunSpace, ShadowBox(casters, sunSpace));
+        foreach (var run in casters.SelectMany(piece => piece.Near).Where(run => !run.Batch.Material.IsTransparent))
+            run.Batch.Queue(run);
+        painter.Shadow = map;
+        Flush(painter, transparent: false);
+        painter.Shadow = null;
+        map.End();
+    }
+
+    public void Dispose() => mesh.Dispose();
+
+    static Bounds Enclose(IEnumerable<Bounds> boxes) => boxes.Aggregate((all, box) => all.Including(box));
+
+    static Bounds ShadowBox(List<SceneryPiece> casters, Matrix4x4 sunSpace)
+    {
+        var things = casters.Where(piece => piece.Radius < LandRadius).DefaultIfEmpty(casters[0]).ToList();
+        var middle = things.Aggregate(Vector3.Zero, (sum, piece) => sum + piece.Bounds.Center) / things.Count;
+        var covered = casters.Where(piece => Vector3.Distance(piece.Bounds.ClosestPoint(middle), middle) < ShadowReach).ToList();
+        if (covered.Exists(piece => piece.Radius < LandRadius))
+            covered.RemoveAll(piece => piece.Radius >= LandRadius);
+        return Enclose(covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace))).Grown(1);
+    }
+
+    void Gather(SceneryPiece[] pieces, in CameraView view)
+    {
+        foreach (var piece in pieces)
+        {
+            float distance = view.ApparentDistance(piece.Bounds.ClosestPoint(view.Eye));
+            if (piece.At(distance) is { Length: > 0 } runs && piece.Renderer.IsShown && view.Sees(piece.Bounds))
+                visible.Add((distance, runs));
+        }
+    }
+
+    void Flush(SurfacePainter painter, bool transparent)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Material.IsTransparent == transparent)
+                batch.Flush(painter, mesh);
+        }
+    }
+}

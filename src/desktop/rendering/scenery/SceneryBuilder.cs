@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop;
+
+/// <summary>Merges static renderers into one mesh in world space, and notes which indices belong to which.</summary>
+sealed class SceneryBuilder
+{
+    // A mesh wider than two patches is cut up, so that the ground behind the camera is not drawn.
+    const float PatchMetres = 12;
+    const int MostPatchesAcross = 24;
+
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<Color> colors = [];
+    readonly List<int> indices = [];
+    readonly Dictionary<Material, SceneryBatch> batches = [];
+
+    public List<SceneryPiece> Pieces { get; } = [];
+
+    /// <summary>Ground comes last: by then much of it is hidden, and its pixels need no shading.</summary>
+    public SceneryBatch[] Batches => [.. batches.Values.OrderBy(batch => batch.Footprint)];
+
+    public void Add(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
+            return;
+        int firstVertex = AddVertices(mesh, renderer.Transform);
+        var bounds = Bounds.Of(CollectionsMarshal.AsSpan(positions)[firstVertex..]);
+        float radius = bounds.HalfSize.Length();
+        float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
+
+        if (mesh.Far is null && width > 2 * PatchMetres)
+        {
+            AddPatches(renderer, firstVertex, radius, MathF.Max(PatchMetres, width / MostPatchesAcross));
+            return;
+        }
+        var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
+        var far = mesh.Far is { } coarse ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform)) : near;
+        Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, far));
+    }
+
+    public void UploadTo(GpuMesh mesh)
+    {
+        mesh.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
+        mesh.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
+        mesh.UploadIndices(CollectionsMarshal.AsSpan(indices));
+    }
+
+    static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback) =>
+        list.AddRange(values.Length == count ? values : Enumerable.Repeat(fallback, count));
+
+    int AddVertices(Mesh mesh, Transform pose)
+    {
+        int first = positions.Count;
+        positions.AddRange(mesh.Positions);
+        AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
+        AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
+        AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
+
+        var toWorld = pose.LocalToWorld;
+        var normalsToWorld = Matrix4x4.Transpose(pose.WorldToLocal);
+        foreach (ref var position in CollectionsMarshal.AsSpan(positions)[first..])
+            position = Vector3.Transform(position, toWorld);
+        foreach (ref var normal in CollectionsMarshal.AsSpan(normals)[first..])
+            normal = Vector3.TransformNormal(normal, normalsToWorld).Normalized;
+        return first;
+    }
+
+    void AddPatches(MeshRenderer renderer, int firstVertex, float radius, float patchMetres)
+    {
+        var submeshes = renderer.Mesh!.Submeshes;
+        var patches = new Dictionary<(int, int), List<int>[]>();
+        for (int submesh = 0; submesh < submeshes.Length; submesh++)
+        for (int i = 0; i + 2 < submeshes[submesh].Length; i += 3)
+        {
+            var cell = positions[firstVertex + submeshes[submesh][i]] / patchMetres;
+            var key = (Scalar.FloorToInt(cell.X), Scalar.FloorToInt(cell.Z));
+            if (!patches.TryGetValue(key, out var patch))
+                patches[key] = patch = [.. submeshes.Select(_ => new List<int>())];
+            patch[submesh].AddRange(submeshes[submesh].AsSpan(i, 3));
+        }
+
+        foreach (var patch in patches.Values)
+        {
+            var runs = AddRuns(renderer, [.. patch.Select(list => list.ToArray())], firstVertex);
+            var bounds = Bounds.Of([.. patch.SelectMany(list => list).Select(index => positions[firstVertex + index])]);
+            Pieces.Add(new SceneryPiece(renderer, bounds, radius, runs, runs));
+        }
+    }
+
+    IndexRun[] AddRuns(MeshRenderer renderer, int[][] submeshes, int firstVertex)
+    {
+        bool mirrored = renderer.Transform.LocalToWorld.GetDeterminant() < 0;
+        var runs = new List<IndexRun>();
+        for (int i = 0; i < submeshes.Length; i++)
+        {
+            if (submeshes[i].Length == 0 || renderer.MaterialOf(i) is not { } material)
+                continue;
+            if (!batches.TryGetValue(material, out var batch))
+                batches[material] = batch = new SceneryBatch(material);
+            runs.Add(new IndexRun(batch, indices.Count, submeshes[i].Length));
+            AddTriangles(batch, submeshes[i], firstVertex, mirrored);
+        }
+        return [.. runs];
+    }
+
+    void AddTriangles(SceneryBatch batch, int[] triangles, int firstVertex, bool mirrored)
+    {
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int first = firstVertex + triangles[i];
+            int second = firstVertex + triangles[mirrored ? i + 2 : i + 1];
+            int third = firstVertex + triangles[mirrored ? i + 1 : i + 2];
+            indices.AddRange(first, second, third);
+            batch.Footprint += Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]).Y / 2;
+        }
+    }
+}
