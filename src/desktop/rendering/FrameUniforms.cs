@@ -61,7 +61,8 @@ struct FrameUniforms
 
     void AddLamp(Vector4 place, Vector4 color, Vector3 eye)
     {
-        int slot = LampCount < MaxLamps ? LampCount++ : FarthestLampBeyond(Vector3.Distance(place.AsVector3(), eye), eye);
+        int slot =
+            LampCount < MaxLamps ? LampCount++ : FarthestLampBeyond(Vector3.Distance(place.AsVector3(), eye), eye);
         if (slot >= 0)
             (LampPlaces[slot], LampColors[slot]) = (place, color);
     }

@@ -38,7 +38,11 @@ sealed unsafe class QuadPainter : IDisposable
     public void Add(QuadRenderer renderer, in Viewpoint view)
     {
         var material = renderer.Material;
-        Restyle(renderer.Texture, material?.Blending == Blending.Additive ? Blending.Additive : Blending.Alpha, ShaderOptions.None);
+        Restyle(
+            renderer.Texture,
+            material?.Blending == Blending.Additive ? Blending.Additive : Blending.Alpha,
+            ShaderOptions.None
+        );
         int first = corners.Count;
         renderer.LayOut(view, corners);
         if (material is null || material.Color == Color.White)
@@ -70,7 +74,11 @@ sealed unsafe class QuadPainter : IDisposable
 
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, cornerBuffer);
-        gl.BufferData<QuadCorner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
+        gl.BufferData<QuadCorner>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(corners),
+            BufferUsageARB.StreamDraw
+        );
         if (quads > indexedQuads)
             IndexQuads(quads * 2);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * IndicesPerQuad), DrawElementsType.UnsignedInt, null);
@@ -98,7 +106,14 @@ sealed unsafe class QuadPainter : IDisposable
 
     void Describe(uint slot, int floats, int offset)
     {
-        gl.VertexAttribPointer(slot, floats, VertexAttribPointerType.Float, false, (uint)sizeof(QuadCorner), (void*)offset);
+        gl.VertexAttribPointer(
+            slot,
+            floats,
+            VertexAttribPointerType.Float,
+            false,
+            (uint)sizeof(QuadCorner),
+            (void*)offset
+        );
         gl.EnableVertexAttribArray(slot);
     }
 

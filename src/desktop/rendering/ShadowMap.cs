@@ -93,9 +93,20 @@ sealed class ShadowMap : IDisposable
     {
         var texture = new GpuTexture(gl);
         texture.Bind(slot);
-        texture.Store<ushort>(InternalFormat.DepthComponent16, Size, Size, PixelFormat.DepthComponent, PixelType.UnsignedShort, []);
+        texture.Store<ushort>(
+            InternalFormat.DepthComponent16,
+            Size,
+            Size,
+            PixelFormat.DepthComponent,
+            PixelType.UnsignedShort,
+            []
+        );
         texture.SetSampling(GLEnum.ClampToEdge, mipmaps: false);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)GLEnum.CompareRefToTexture
+        );
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
         return texture;
     }

@@ -21,7 +21,14 @@ sealed class SkyPainter : IDisposable
         noVertices = gl.GenVertexArray();
         clouds = new GpuTexture(gl);
         clouds.Bind(TextureSlot.MainTexture);
-        clouds.Store<float>(InternalFormat.R16, CloudMapSize, CloudMapSize, PixelFormat.Red, PixelType.Float, CloudMap());
+        clouds.Store<float>(
+            InternalFormat.R16,
+            CloudMapSize,
+            CloudMapSize,
+            PixelFormat.Red,
+            PixelType.Float,
+            CloudMap()
+        );
         clouds.SetSampling(GLEnum.Repeat, mipmaps: false);
     }
 

@@ -116,7 +116,14 @@ sealed unsafe class GpuMesh : GpuCopy
         uint stride = (uint)sizeof(SkinWeights);
         Store(BoneSlot, weights);
         gl.VertexAttribIPointer(BoneSlot, slots, VertexAttribIType.Int, stride, null);
-        gl.VertexAttribPointer(WeightSlot, slots, VertexAttribPointerType.Float, false, stride, (void*)(slots * sizeof(int)));
+        gl.VertexAttribPointer(
+            WeightSlot,
+            slots,
+            VertexAttribPointerType.Float,
+            false,
+            stride,
+            (void*)(slots * sizeof(int))
+        );
         Enable(BoneSlot, !weights.IsEmpty);
         Enable(WeightSlot, !weights.IsEmpty);
     }

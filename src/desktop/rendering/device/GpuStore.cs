@@ -31,7 +31,8 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
     /// <summary>The mesh as that renderer shows it.</summary>
     public GpuMesh MeshOf(Mesh mesh, Renderer renderer)
     {
-        var morphing = mesh.BlendShapes.Length > 0 && renderer is SkinnedMeshRenderer { HasBlendWeights: true } skin ? skin : null;
+        var morphing =
+            mesh.BlendShapes.Length > 0 && renderer is SkinnedMeshRenderer { HasBlendWeights: true } skin ? skin : null;
         var copy = Find(mesh, morphing, static gl => new GpuMesh(gl));
         if (copy.Revision != mesh.Revision)
             copy.Upload(mesh);

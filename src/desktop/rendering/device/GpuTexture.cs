@@ -19,7 +19,14 @@ sealed class GpuTexture(GL gl) : GpuCopy
     /// <summary>It must be bound.</summary>
     public void Upload(Texture texture, int anisotropy)
     {
-        Store<byte>(InternalFormat.Rgba8, texture.Width, texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        Store<byte>(
+            InternalFormat.Rgba8,
+            texture.Width,
+            texture.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            texture.Pixels
+        );
         SetSampling(texture.Wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat, texture.Mipmaps);
         if (texture.Mipmaps)
             gl.GenerateMipmap(Flat);
@@ -29,7 +36,14 @@ sealed class GpuTexture(GL gl) : GpuCopy
     }
 
     /// <summary>It must be bound. Without pixels the contents are left undefined.</summary>
-    public unsafe void Store<T>(InternalFormat stored, int width, int height, PixelFormat given, PixelType type, ReadOnlySpan<T> pixels)
+    public unsafe void Store<T>(
+        InternalFormat stored,
+        int width,
+        int height,
+        PixelFormat given,
+        PixelType type,
+        ReadOnlySpan<T> pixels
+    )
         where T : unmanaged
     {
         fixed (T* data = pixels)
@@ -42,7 +56,11 @@ sealed class GpuTexture(GL gl) : GpuCopy
         gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
         gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
-        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+        gl.TexParameter(
+            Flat,
+            TextureParameterName.TextureMinFilter,
+            (int)(mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear)
+        );
     }
 
     public override void Dispose() => gl.DeleteTexture(Handle);

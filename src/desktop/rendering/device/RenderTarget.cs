@@ -31,7 +31,18 @@ public sealed class RenderTarget(GL gl, int samples = 0) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         var (right, top) = ((int)width, (int)height);
-        gl.BlitFramebuffer(0, 0, right, top, 0, 0, right, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            right,
+            top,
+            0,
+            0,
+            right,
+            top,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
     }
 
     /// <summary>The RGBA bytes of a target without samples, from the bottom row up.</summary>

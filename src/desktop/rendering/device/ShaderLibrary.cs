@@ -46,7 +46,7 @@ sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
     string Definitions(ShaderOptions options)
     {
         var switches = Enum.GetValues<ShaderOptions>()
-            .Where(option => (options & option) != 0)
+            .Where(option => (options & option) != ShaderOptions.None)
             .Select(option => JsonNamingPolicy.SnakeCaseUpper.ConvertName(option.ToString()));
         string[] definitions =
         [

@@ -36,7 +36,9 @@ sealed class Scenery : IDisposable
     }
 
     IEnumerable<SceneryPiece> Casters =>
-        chunks.SelectMany(chunk => chunk.Pieces).Where(piece => piece.Renderer is { IsShown: true, CastsShadows: true });
+        chunks
+            .SelectMany(chunk => chunk.Pieces)
+            .Where(piece => piece.Renderer is { IsShown: true, CastsShadows: true });
 
     /// <summary>Whether it can go on standing for these renderers: none is new, and none of its own is gone.</summary>
     public bool Covers(List<Renderer> renderers) =>
@@ -85,7 +87,9 @@ sealed class Scenery : IDisposable
     {
         var things = casters.Where(piece => piece.Radius < LandRadius).DefaultIfEmpty(casters[0]).ToList();
         var middle = things.Aggregate(Vector3.Zero, (sum, piece) => sum + piece.Bounds.Center) / things.Count;
-        var covered = casters.Where(piece => Vector3.Distance(piece.Bounds.ClosestPoint(middle), middle) < ShadowReach).ToList();
+        var covered = casters
+            .Where(piece => Vector3.Distance(piece.Bounds.ClosestPoint(middle), middle) < ShadowReach)
+            .ToList();
         if (covered.Exists(piece => piece.Radius < LandRadius))
             covered.RemoveAll(piece => piece.Radius >= LandRadius);
         return Enclose(covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace))).Grown(1);

@@ -36,7 +36,9 @@ sealed class SceneryBuilder
             return;
         }
         var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
-        var far = mesh.Far is { } coarse ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform)) : near;
+        var far = mesh.Far is { } coarse
+            ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform))
+            : near;
         Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, far));
     }
 
@@ -113,7 +115,8 @@ sealed class SceneryBuilder
             int second = firstVertex + triangles[mirrored ? i + 2 : i + 1];
             int third = firstVertex + triangles[mirrored ? i + 1 : i + 2];
             indices.AddRange(first, second, third);
-            batch.Footprint += Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]).Y / 2;
+            batch.Footprint +=
+                Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]).Y / 2;
         }
     }
 }

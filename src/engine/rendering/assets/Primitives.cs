@@ -22,4 +22,17 @@ public static class Primitives
         renderer.Material = material ?? Stock.Material;
         return renderer;
     }
+
+    /// <summary>Makes an object that shows the shape and collides as it; a cylinder collides as a capsule.</summary>
+    public static MeshRenderer Solid(Primitive shape, string name, Transform? parent = null, Material? material = null)
+    {
+        var renderer = Show(shape, name, parent, material);
+        if (shape == Primitive.Cube)
+            renderer.SceneObject.Add<BoxCollider>(static box => box.Size = Vector3.One);
+        else if (shape == Primitive.Sphere)
+            renderer.SceneObject.Add<SphereCollider>(static ball => ball.Radius = 0.5f);
+        else
+            renderer.SceneObject.Add<CapsuleCollider>(static capsule => (capsule.Radius, capsule.Height) = (0.5f, 2));
+        return renderer;
+    }
 }

@@ -33,7 +33,7 @@ public sealed class Camera : Component
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Transform.Rotation.Inverted);
 
-    static Vector2 ScreenSize => new(1280, 720);
+    static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     static float ScreenAspect => ScreenSize.X / ScreenSize.Y;
 
