@@ -56,6 +56,9 @@ public static class Vectors
 
         /// <summary>The part in the plane with this normal; the whole vector for a zero normal.</summary>
         public Vector3 OnPlane(Vector3 normal) => vector - vector.Along(normal);
+
+        /// <summary>The vector or its opposite, whichever does not point away from the direction.</summary>
+        public Vector3 Facing(Vector3 direction) => Vector3.Dot(vector, direction) < 0 ? -vector : vector;
     }
 
     extension(Vector2 vector)

@@ -33,7 +33,10 @@ public sealed class CoffeeOkeyHandRig
         var palm = Vector3.Cross(length, across).Normalized.Facing(palmHint);
         frame = Rotation.Look(length, palm);
         palmContact = ContactAlong * length + ContactLift * length.Length() * palm;
-        fingers = [.. MeasureFingers(find, side, wrist.ToWorldDirection(length.Normalized), wrist.ToWorldDirection(palm))];
+        fingers =
+        [
+            .. MeasureFingers(find, side, wrist.ToWorldDirection(length.Normalized), wrist.ToWorldDirection(palm)),
+        ];
     }
 
     /// <summary>False for a hand that could not be measured, which its owner must place by other means.</summary>
@@ -70,8 +73,14 @@ public sealed class CoffeeOkeyHandRig
             // Thumb and index finger close on each other; the rest close on the palm.
             var (grabToward, grab) = joint.Digit switch
             {
-                Digit.Thumb => (index is null ? palm : (index.Position - bone.Position).Normalized + 0.34f * palm, ThumbGrab),
-                Digit.Index => (thumb is null ? palm : palm + 0.2f * (thumb.Position - bone.Position).Normalized, IndexGrab),
+                Digit.Thumb => (
+                    index is null ? palm : (index.Position - bone.Position).Normalized + 0.34f * palm,
+                    ThumbGrab
+                ),
+                Digit.Index => (
+                    thumb is null ? palm : palm + 0.2f * (thumb.Position - bone.Position).Normalized,
+                    IndexGrab
+                ),
                 _ => (palm, OtherGrab),
             };
             float slack = joint.Digit == Digit.Thumb ? 0.38f : 0.68f + 0.12f * (int)joint.Digit;

@@ -10,7 +10,10 @@ public readonly record struct FingerJoint(Digit Digit, int Number)
 
     /// <summary>Thumb first, and each digit from knuckle to tip.</summary>
     public static ImmutableArray<FingerJoint> All { get; } =
-    [.. Enum.GetValues<Digit>().SelectMany(digit => Enumerable.Range(1, PerDigit).Select(i => new FingerJoint(digit, i)))];
+    [
+        .. Enum.GetValues<Digit>()
+            .SelectMany(digit => Enumerable.Range(1, PerDigit).Select(i => new FingerJoint(digit, i))),
+    ];
 
     public static string KnuckleName(Digit digit, string side) => new FingerJoint(digit, 1).BoneName(side);
 

@@ -9,6 +9,7 @@ public sealed partial class WorkshopArmoryPose
         const float GripElbowWidth = 0.68f;
         const float TableElbowWidth = 0.39f;
         const float ElbowDrop = 0.78f;
+        const float NearestGoal = 0.001f;
         const float SquareToHandle = 0.48f;
         const float MostRollDegrees = 32;
 
@@ -19,7 +20,7 @@ public sealed partial class WorkshopArmoryPose
         readonly Vector3 handPosition = hand.LocalPosition;
         readonly float upperLength = Vector3.Distance(upper.Position, lower.Position);
         readonly float lowerLength = Vector3.Distance(lower.Position, hand.Position);
-        (Transform Bone, Quaternion Rest, Vector3 Axis)[] fingers = [];
+        (Transform Bone, Quaternion Home, Vector3 Axis)[] fingers = [];
         Vector3 handSpan;
         WorkshopHandFrame freeHand;
 
@@ -57,7 +58,9 @@ public sealed partial class WorkshopArmoryPose
         /// <summary>Where the hand hangs when the arm has swung so many metres forward.</summary>
         public Vector3 SwingTarget(Transform root, float swing, float sprint) =>
             upper.Position
-            + root.ToWorldDirection(new(side * 0.068f, -Length * (0.92f - 0.14f * sprint), swing + 0.035f + 0.092f * sprint));
+            + root.ToWorldDirection(
+                new(side * 0.068f, -Length * (0.92f - 0.14f * sprint), swing + 0.035f + 0.092f * sprint)
+            );
 
         public void Relax(Transform root, float weight) =>
             freeHand.Relax(hand, hand.Position - lower.Position, root, side, weight);
@@ -68,7 +71,8 @@ public sealed partial class WorkshopArmoryPose
             for (int i = 0; i < fingers.Length; i++)
             {
                 var (bone, rest, axis) = fingers[i];
-                bone.LocalRotation = rest * Rotation.About(axis, i % FingerJoint.PerDigit == 0 ? knuckleDegrees : jointDegrees);
+                bone.LocalRotation =
+                    rest * Rotation.About(axis, i % FingerJoint.PerDigit == 0 ? knuckleDegrees : jointDegrees);
             }
         }
 
@@ -125,17 +129,25 @@ public sealed partial class WorkshopArmoryPose
         void Solve(Transform root, Vector3 goal, Quaternion palmRotation, float reach, float elbowWidth)
         {
             var toGoal = goal - upper.Position;
-            float distance = toGoal.Length();
-            var direction = distance > 0.001f ? toGoal / distance : root.Forward;
+            if (toGoal.Length() <= NearestGoal)
+                toGoal = root.Forward * NearestGoal;
 
             // The arm starts to lengthen just before it is straight, so that the elbow never snaps.
-            float stretch = Scalar.Clamp(distance / Length * 1.015f, 1, reach);
+            float stretch = Scalar.Clamp(toGoal.Length() / Length * 1.015f, 1, reach);
             lower.LocalPosition *= stretch;
             hand.LocalPosition *= stretch;
 
-            var bones = new TwoBones(upper, lower, hand, upperLength * stretch, lowerLength * stretch);
-            var bend = root.ToWorldDirection(new(side * elbowWidth, -ElbowDrop, 0)).OnPlane(direction).Normalized;
-            bones.Fold(direction, bones.Limit(distance, foldedMargin: 0.005f, straightMargin: 0.007f), bend);
+            var bend = root.ToWorldDirection(new(side * elbowWidth, -ElbowDrop, 0));
+            LimbTriangle
+                .Solve(
+                    toGoal,
+                    bend,
+                    upperLength * stretch,
+                    lowerLength * stretch,
+                    foldMargin: 0.005f,
+                    stretchMargin: 0.007f
+                )
+                .Apply(upper, lower, hand);
             hand.Rotation = palmRotation;
         }
     }

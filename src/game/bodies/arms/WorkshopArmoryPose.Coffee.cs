@@ -30,9 +30,9 @@ public sealed partial class WorkshopArmoryPose
     void LeanOverTable(float pinch)
     {
         coffeeLeaning = true;
-        waist.Turn(body.Right, 22 * pinch);
-        waist.Turn(body.Up, -9 * pinch);
-        spine.Turn(body.Right, 6 * pinch);
-        Head.Turn(body.Right, -13 * pinch);
+        waist.TurnAbout(body.Right, 22 * pinch);
+        waist.TurnAbout(body.Up, -9 * pinch);
+        spine.TurnAbout(body.Right, 6 * pinch);
+        Head.TurnAbout(body.Right, -13 * pinch);
     }
 }

@@ -15,8 +15,8 @@ public sealed partial class WorkshopArmoryPose
         float raise = MathF.Max(aim, punch);
         float sway = (1 - 0.9f * raise) * model.GaitWeight * StrideSwing * carry;
         FreeHandWeight = (1 - crawl) * (1 - Scalar.SmoothStep(1.6f * raise));
-        spine.Turn(body.Up, 6 * sway - 17 * punch);
-        spine.Turn(body.Right, 8 * punch);
+        spine.TurnAbout(body.Up, 6 * sway - 17 * punch);
+        spine.TurnAbout(body.Right, 8 * punch);
 
         float shoulders = build.ShoulderHeight + Lift;
         float swing = sway * (0.13f + 0.07f * Scalar.Clamp01(sprint));
@@ -44,7 +44,11 @@ public sealed partial class WorkshopArmoryPose
 
     Vector3 PlaceFist(Arm arm, Vector3 point, float swing, float sprint, float raise)
     {
-        var target = Vectors.LerpClamped(body.ToWorldPoint(point), arm.SwingTarget(body, swing, sprint), FreeHandWeight);
+        var target = Vectors.LerpClamped(
+            body.ToWorldPoint(point),
+            arm.SwingTarget(body, swing, sprint),
+            FreeHandWeight
+        );
         var error = arm.Reach(body, target, body.Forward, Vector3.Zero);
         arm.Relax(body, FreeHandWeight);
         arm.CloseFist(MathF.Max(raise, LooseFist));

@@ -43,7 +43,7 @@ public sealed partial class WorkshopArmoryPose
         ClearCoffeeLean();
         if (!weapon.Exists())
             return;
-        var placement = new Placement(this, weapon, slot, stats, roster)
+        var wielding = new Wielding(this, weapon, slot, stats, roster)
         {
             Phase = phase,
             Aim = aim,
@@ -59,7 +59,7 @@ public sealed partial class WorkshopArmoryPose
             RifleTarget = rifleTarget,
             Shot = shot,
         };
-        placement.Run();
+        wielding.Run();
     }
 
     /// <summary>Turns a gun about one of its own points until its barrel's line meets the target; returns the turn.</summary>

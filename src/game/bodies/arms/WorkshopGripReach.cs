@@ -66,7 +66,8 @@ public readonly struct WorkshopGripReach(Vector3 rightShoulder, float rightReach
 
         // The law of cosines gives the widest angle between the two spans that the arms can still bridge.
         float rise = Vector3.Dot(up, shoulderSpan - gripSpan);
-        float cosine = (rise * rise + shoulders.LengthSquared() + grips.LengthSquared() - budget * budget) / (2 * lengths);
+        float cosine =
+            (rise * rise + shoulders.LengthSquared() + grips.LengthSquared() - budget * budget) / (2 * lengths);
         float allowed = MathF.Acos(Scalar.Clamp(cosine, -1, 1)) * Scalar.ToDegrees;
         float current = Vectors.SignedAngle(grips, shoulders, up);
         return Scalar.Sign(current) * Scalar.Clamp(MathF.Abs(current) - allowed, 0, WidestTurnDegrees);

@@ -63,7 +63,7 @@ public sealed partial class WorkshopBeaverRagdoll
             Arm = side => new($"Equip{side[0]}Upper", $"Equip{side[0]}Lower", $"Equip{side[0]}Palm"),
         };
 
-        public static Anatomy Of(ILookup<string, Transform> bones)
+        public static Anatomy Of(RigBones bones)
         {
             if (bones.Contains(Human.Hips.Bone))
                 return Human;

@@ -68,7 +68,7 @@ public sealed partial class WorkshopBeaverRagdoll
 
     Part Build(string name, float mass, Part? parent, Limits limits)
     {
-        var bone = Bone(name);
+        var bone = bones[name];
         var node = new SceneObject(name + " · Fizik", physicsRoot!.Transform);
         node.Transform.Placement = bone.Placement;
 

@@ -15,7 +15,7 @@ public sealed partial class WorkshopBeaverRagdoll
 
     readonly Transform owner;
     readonly Transform model;
-    readonly ILookup<string, Transform> bones;
+    readonly RigBones bones;
     readonly (Transform Node, Placement Placement, Vector3 Scale)[] rest;
     readonly Anatomy anatomy;
     readonly SkinnedMeshRenderer? tailSkin;
@@ -29,13 +29,13 @@ public sealed partial class WorkshopBeaverRagdoll
         this.owner = owner;
         this.model = model;
         var nodes = model.Tree();
-        bones = nodes.ToLookup(node => node.Name);
+        bones = new RigBones(model);
         rest = [.. nodes.Select(node => (node, node.LocalPlacement, node.LocalScale))];
         anatomy = Anatomy.Of(bones);
         if (anatomy.HasTail)
         {
             tailSkin =
-                Bone("RodinTail").SceneObject.Get<SkinnedMeshRenderer>()
+                bones["RodinTail"].SceneObject.Get<SkinnedMeshRenderer>()
                 ?? throw new InvalidOperationException($"The tail of \"{model.Name}\" has no skinned mesh.");
         }
     }
@@ -122,11 +122,6 @@ public sealed partial class WorkshopBeaverRagdoll
             body.AngularVelocity = 0.68f * spin;
         }
     }
-
-    Transform Bone(string name) =>
-        bones[name].ToArray() is [var only]
-            ? only
-            : throw new InvalidOperationException($"\"{model.Name}\" needs exactly one bone named \"{name}\" to fall.");
 
     /// <summary>A bone with the body that drives it. A sparse tail may be left without a collider.</summary>
     sealed record Part(Transform Bone, RigidBody Body)

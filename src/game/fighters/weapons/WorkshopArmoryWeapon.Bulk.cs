@@ -31,6 +31,14 @@ public sealed partial class WorkshopArmoryWeapon
     Vector3[] MeshCorners()
     {
         List<Vector3> corners = [];
+        foreach (var renderer in SceneObject.FindAllBelow<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var toRoot = renderer.Transform.LocalToWorld * Transform.WorldToLocal;
+            for (int i = 0; i < 8; i++)
+                corners.Add(Vector3.Transform(mesh.Bounds.Corner(i), toRoot));
+        }
         return [.. corners];
     }
 

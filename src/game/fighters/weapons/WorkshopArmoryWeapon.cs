@@ -26,6 +26,9 @@ public sealed partial class WorkshopArmoryWeapon : Component
     public Transform? magazine;
 
     [Authored]
+    public Texture? inventoryImage;
+
+    [Authored]
     Transform? ruralHinge;
 
     [Authored]
@@ -43,6 +46,7 @@ public sealed partial class WorkshopArmoryWeapon : Component
     Quaternion magazineRotation;
 
     public Transform? Magazine => magazine;
+    public Texture? InventoryImage => inventoryImage;
 
     /// <summary>Finds a village tool's hinge and slide by name, and measures its bulk.</summary>
     public void BindRuralParts(SceneObject visual)

@@ -2,7 +2,7 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryPose
 {
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const int HandleSteps = 8;
         const float StockMargin = 0.012f;
@@ -50,7 +50,10 @@ public sealed partial class WorkshopArmoryPose
             (from, to) = (Vector3.Transform(from, toBody), Vector3.Transform(to, toBody));
             float required = 0;
             for (int i = 0; i <= HandleSteps; i++)
-                required = MathF.Max(required, clearance.ForwardShift(Vector3.Lerp(from, to, (float)i / HandleSteps), margin));
+                required = MathF.Max(
+                    required,
+                    clearance.ForwardShift(Vector3.Lerp(from, to, (float)i / HandleSteps), margin)
+                );
             return required;
         }
     }

@@ -2,7 +2,7 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryPose
 {
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const int SlideSteps = 4;
         const float ToleratedMiss = 0.028f;
@@ -44,7 +44,12 @@ public sealed partial class WorkshopArmoryPose
             if (roster is null)
             {
                 var torso = Build.Torso * pose.bodyRadius;
-                reach = new(pose.right.ReachCenter, pose.right.ReachRadius, pose.left.ReachCenter, pose.left.ReachRadius);
+                reach = new(
+                    pose.right.ReachCenter,
+                    pose.right.ReachRadius,
+                    pose.left.ReachCenter,
+                    pose.left.ReachRadius
+                );
                 clearance = new(Body, pose.hips.Position, pose.spine.Position, pose.Head.Position, torso.X, torso.Y);
             }
             else
@@ -66,7 +71,15 @@ public sealed partial class WorkshopArmoryPose
                 reachForward += 0.034f;
 
             var (gait, footSupport) = (pose.model.GaitWeight, pose.model.FootSupport);
-            character.PrepareEquipmentPose(supportHand, Airborne, GroundFeet, gait, footSupport, reachForward, shoulderBlend);
+            character.PrepareEquipmentPose(
+                supportHand,
+                Airborne,
+                GroundFeet,
+                gait,
+                footSupport,
+                reachForward,
+                shoulderBlend
+            );
         }
 
         void SeatStockInPocket(WorkshopRosterModel character)

@@ -2,7 +2,7 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryPose
 {
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const float ReachAgainBeyond = 0.001f;
 

@@ -37,7 +37,7 @@ public sealed partial class WorkshopArmoryPose
         public float Lowest = float.PositiveInfinity;
     }
 
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const float GoodAimCost = 0.014f;
         const float BearableAimCost = 0.036f;
@@ -45,7 +45,12 @@ public sealed partial class WorkshopArmoryPose
 
         void FitAimedRifle(Vector3 target, float blend)
         {
-            var start = new AimPose(Item.Position, Quaternion.Identity, Item.LocalScale, Item.ToLocalPoint(grips.LeftPoint));
+            var start = new AimPose(
+                Item.Position,
+                Quaternion.Identity,
+                Item.LocalScale,
+                Item.ToLocalPoint(grips.LeftPoint)
+            );
             var fit = new AimFit(target, start, Item.Rotation, Item.ToWorldPoint(stats.Stock));
             var nearHand = ForeEndBehindSupport(CompactCarry ? 0.118f : 0.102f);
 
@@ -82,7 +87,8 @@ public sealed partial class WorkshopArmoryPose
 
             var held = GripsOnTool(leftHand, turn);
             float miss = ReachFor(held).Miss(held.RightPoint, held.LeftPoint, useLeft: true);
-            float change = 0.095f * (1 - size) + 0.1f * offset.Length() + 0.035f * Vector3.Distance(leftHand, fit.Start.LeftHand);
+            float change =
+                0.095f * (1 - size) + 0.1f * offset.Length() + 0.035f * Vector3.Distance(leftHand, fit.Start.LeftHand);
             float cost = change + miss + 2 * ClearanceAt(Vector3.Zero);
             if (cost < fit.Lowest)
                 (fit.Lowest, fit.Best) = (cost, new AimPose(Item.Position, turn, Item.LocalScale, leftHand));
@@ -95,7 +101,8 @@ public sealed partial class WorkshopArmoryPose
 
         readonly void PullIntoReach(in WorkshopGripTargets held)
         {
-            var shift = ReachFor(held).Correction(held.RightPoint, held.LeftPoint, useLeft: true, Body.Forward, float.NegativeInfinity);
+            var shift = ReachFor(held)
+                .Correction(held.RightPoint, held.LeftPoint, useLeft: true, Body.Forward, float.NegativeInfinity);
             Item.Position += shift.LimitedTo(FarthestAimShift * bodyScale);
         }
 

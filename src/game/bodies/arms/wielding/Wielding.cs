@@ -3,7 +3,7 @@ namespace Velmora.Workshop;
 public sealed partial class WorkshopArmoryPose
 {
     /// <summary>One frame's work of putting a tool where it belongs, in reach of both hands and clear of the body.</summary>
-    ref partial struct Placement(
+    ref partial struct Wielding(
         WorkshopArmoryPose pose,
         WorkshopArmoryWeapon weapon,
         ArmoryTool slot,

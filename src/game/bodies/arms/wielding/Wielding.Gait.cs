@@ -5,7 +5,7 @@ public sealed partial class WorkshopArmoryPose
     /// <summary>What walking and sprinting each add to a hold at their full weight: metres, and Euler degrees.</summary>
     readonly record struct Jostle(Vector3 WalkOffset, Vector3 WalkAngles, Vector3 SprintOffset, Vector3 SprintAngles);
 
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         float strideSwing;
 
@@ -39,7 +39,7 @@ public sealed partial class WorkshopArmoryPose
             TwistChest(Body.Forward, 2.1f * strideSwing * SwayWeight);
         }
 
-        readonly void TwistChest(Vector3 axis, float degrees) => pose.spine.Turn(axis, degrees);
+        readonly void TwistChest(Vector3 axis, float degrees) => pose.spine.TurnAbout(axis, degrees);
 
         void AddGait(ref Hold hold)
         {
@@ -76,7 +76,11 @@ public sealed partial class WorkshopArmoryPose
 
         readonly Jostle TwoHandedJostle() =>
             new(
-                WalkOffset: new(0.025f * strideSwing + 0.021f * SideSwing, -0.031f - 0.031f * Bounce, 0.075f * ForwardSwing),
+                WalkOffset: new(
+                    0.025f * strideSwing + 0.021f * SideSwing,
+                    -0.031f - 0.031f * Bounce,
+                    0.075f * ForwardSwing
+                ),
                 WalkAngles: new(3 - 5 * Bounce - 8 * ForwardSwing, 6 * strideSwing + 2 * SideSwing, 6.5f * strideSwing),
                 SprintOffset: new(-0.008f, -0.133f, -0.029f),
                 SprintAngles: new(12, -6, 4)
@@ -85,8 +89,16 @@ public sealed partial class WorkshopArmoryPose
         readonly Jostle ShoulderedJostle()
         {
             float lightness = IsLauncher ? 0.68f : 1;
-            var offset = new Vector3(0.013f * strideSwing + 0.012f * SideSwing, -0.019f * Bounce, 0.026f * ForwardSwing);
-            var angles = new Vector3(5 - 5.2f * Bounce - 4 * ForwardSwing, 5.2f * strideSwing + 2 * SideSwing, -3.7f * strideSwing);
+            var offset = new Vector3(
+                0.013f * strideSwing + 0.012f * SideSwing,
+                -0.019f * Bounce,
+                0.026f * ForwardSwing
+            );
+            var angles = new Vector3(
+                5 - 5.2f * Bounce - 4 * ForwardSwing,
+                5.2f * strideSwing + 2 * SideSwing,
+                -3.7f * strideSwing
+            );
             Vector3 lowered = slot switch
             {
                 ArmoryTool.Launcher => new(0.03f, -0.21f, 0.046f),

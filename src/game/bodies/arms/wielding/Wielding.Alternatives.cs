@@ -24,9 +24,15 @@ public sealed partial class WorkshopArmoryPose
     ];
 
     /// <summary>One way to hold the tool, and the shift that it would still need.</summary>
-    readonly record struct GripFit(float Cost, Vector3 Position, Quaternion Turn, WorkshopGripTargets Grips, Vector3 Shift);
+    readonly record struct GripFit(
+        float Cost,
+        Vector3 Position,
+        Quaternion Turn,
+        WorkshopGripTargets Grips,
+        Vector3 Shift
+    );
 
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const float CostPerMetreShifted = 0.06f;
         const float WidestShotgunYaw = 43;
@@ -67,7 +73,12 @@ public sealed partial class WorkshopArmoryPose
             return (shoulderBlend > 0.72f && MathF.Abs(rise) > 0.47f) || (shoulderBlend < 0.2f && rise > -0.27f);
         }
 
-        readonly void TrySupportPoints(in WorkshopGripTargets turned, Vector3 leftOnTool, float penalty, ref GripFit best)
+        readonly void TrySupportPoints(
+            in WorkshopGripTargets turned,
+            Vector3 leftOnTool,
+            float penalty,
+            ref GripFit best
+        )
         {
             float minimumShift = LeastShift(ClearanceAt(Vector3.Zero));
             for (int i = 0; i <= (IsShaft ? ShaftHandPlaces : 0); i++)
@@ -75,7 +86,13 @@ public sealed partial class WorkshopArmoryPose
                 var onTool = i == 0 ? leftOnTool : foreEnd + Vector3.Forward * ((i - 2.5f) * 0.5f * ForegripTravel);
                 var candidate = turned with { LeftPoint = Item.ToWorldPoint(onTool) };
                 var arms = ReachFor(candidate);
-                var shift = arms.Correction(candidate.RightPoint, candidate.LeftPoint, supportHand, Body.Forward, minimumShift);
+                var shift = arms.Correction(
+                    candidate.RightPoint,
+                    candidate.LeftPoint,
+                    supportHand,
+                    Body.Forward,
+                    minimumShift
+                );
                 shift += ClearanceAt(shift) * Body.Forward;
 
                 float cost = penalty + CostPerMetreShifted * shift.Length() + MissAfter(arms, candidate, shift);

@@ -2,7 +2,7 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryPose
 {
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         const float LowestStaffTip = 0.12f;
         const float ShaftTurnLeft = -28;
@@ -75,7 +75,13 @@ public sealed partial class WorkshopArmoryPose
             Item.Place(Body.ToWorldPoint(hold.Position - hold.Turn * (scale * stats.Grip)), Body.Rotation * hold.Turn);
             Item.LocalScale = new Vector3(scale);
             if (aimBlend > 0 && RifleTarget is { } target)
-                AlignRifle(Item, Vectors.LerpClamped(stats.Grip, stats.Stock, shoulderBlend), stats.Muzzle, target, aimBlend);
+                AlignRifle(
+                    Item,
+                    Vectors.LerpClamped(stats.Grip, stats.Stock, shoulderBlend),
+                    stats.Muzzle,
+                    target,
+                    aimBlend
+                );
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class WorkshopArmoryPose
     /// <param name="Handle">From that point to the grip, before the turn: a shouldered gun hangs from its butt.</param>
     record struct Hold(Vector3 Position, Quaternion Turn, Vector3 Handle = default);
 
-    ref partial struct Placement
+    ref partial struct Wielding
     {
         /// <summary>A family's motion also throws the chest and head into it.</summary>
         readonly Hold FamilyHold() =>
@@ -30,7 +30,8 @@ public sealed partial class WorkshopArmoryPose
             var planted = Vectors.Slerp(new(0.13f, -0.95f, 0.26f), new(0.22f, -0.47f, 0.86f), 0.73f * Aim);
             var swung = Vectors.Slerp(new(0.69f, 0.05f, 0.72f), new(-0.47f, -0.04f, 0.88f), sweep);
             return new(
-                new Vector3(0.405f, shoulderHeight - 0.12f, 0.255f) + raised * new Vector3(0.09f - 0.12f * sweep, 0.09f, 0.19f),
+                new Vector3(0.405f, shoulderHeight - 0.12f, 0.255f)
+                    + raised * new Vector3(0.09f - 0.12f * sweep, 0.09f, 0.19f),
                 Rotation.Look(Vectors.Slerp(planted, swung, raised), Vector3.Right)
             );
         }
@@ -92,7 +93,8 @@ public sealed partial class WorkshopArmoryPose
             float slash = Window(0.25f, 0.65f) * (1 - Window(0.7f, 1));
             var blade = new Vector3(0.14f, 0.97f, 0.13f) + slash * new Vector3(-0.81f, -0.64f, 0.65f);
             return new(
-                new Vector3(Build.HandheldSide, shoulderHeight - 0.16f, 0.32f) + slash * new Vector3(-0.12f, -0.045f, 0.23f),
+                new Vector3(Build.HandheldSide, shoulderHeight - 0.16f, 0.32f)
+                    + slash * new Vector3(-0.12f, -0.045f, 0.23f),
                 Rotation.Look(blade, Vector3.Forward)
             );
         }
@@ -118,7 +120,7 @@ public sealed partial class WorkshopArmoryPose
         readonly Hold ShotgunCarry()
         {
             float up = Scalar.Clamp01(shoulderBlend);
-            pose.Head.Turn(Body.Right, 8 * shoulderBlend - 7 * Recoil);
+            pose.Head.TurnAbout(Body.Right, 8 * shoulderBlend - 7 * Recoil);
 
             float lowPitch = Scalar.LerpClamped(CalibratedHands ? 34 : 43, 32, reloadWave);
             var turn = Rotation.Euler(
@@ -130,8 +132,13 @@ public sealed partial class WorkshopArmoryPose
             var low = CalibratedHands
                 ? new Vector3(0.28f, shoulderHeight - 0.24f, 0.24f)
                 : new Vector3(0.282f, shoulderHeight - 0.195f, 0.25f);
-            float butt = Scalar.Clamp(pose.HeightOf(pose.shoulder) - 0.025f, shoulderHeight + 0.104f, shoulderHeight + 0.171f);
-            var position = Vector3.Lerp(low, new(Build.ShotgunSide, butt, 0.12f), up) + turn * Vector3.Back * (0.067f * Recoil);
+            float butt = Scalar.Clamp(
+                pose.HeightOf(pose.shoulder) - 0.025f,
+                shoulderHeight + 0.104f,
+                shoulderHeight + 0.171f
+            );
+            var position =
+                Vector3.Lerp(low, new(Build.ShotgunSide, butt, 0.12f), up) + turn * Vector3.Back * (0.067f * Recoil);
             return new(position, turn, shoulderBlend * scale * (stats.Grip - stats.Stock));
         }
 
@@ -141,7 +148,10 @@ public sealed partial class WorkshopArmoryPose
             var (position, aimYaw) =
                 IsLauncher ? (new Vector3(Build.LauncherSide, 0.086f, 0.097f), Build.LauncherAimYaw)
                 : stats.Shouldered
-                    ? (new Vector3(Build.StockSide, -0.05f, slot == ArmoryTool.Rifle ? 0.055f : 0.108f), Build.StockAimYaw)
+                    ? (
+                        new Vector3(Build.StockSide, -0.05f, slot == ArmoryTool.Rifle ? 0.055f : 0.108f),
+                        Build.StockAimYaw
+                    )
                 : (new Vector3(Build.PistolSide, -0.2f, 0.33f + 0.08f * up), -5);
 
             float yaw = Scalar.Lerp(stats.Shouldered ? Build.StockRestYaw : -20, aimYaw, up) - 9 * reloadWave;
