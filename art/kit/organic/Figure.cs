@@ -4,9 +4,10 @@ namespace Velmora.Art;
 public sealed class Figure(string name)
 {
     const int FarTriangles = 1500;
-    const float LookDegrees = 24;
 
-    static readonly Occlusion Folds = new(0.12f) { Darkest = new(0.5f, 0.42f, 0.44f), Rays = 48 };
+    // Eyes are small, but a face without pupils is noticed from across the square.
+    const float EyeImportance = 25;
+    const float LookDegrees = 24;
 
     readonly List<FigureMesh> skins = [];
 
@@ -22,7 +23,6 @@ public sealed class Figure(string name)
     /// <summary>Adds parts of an eye, with a blend shape for each of the four ways to look.</summary>
     public FigureMesh AddLooking(string mesh, Func<Vector2, Piece[]> looking) =>
         Add(mesh, looking(default))
-            .Unshaded()
             .Shape("LookLeft", looking(new(-LookDegrees, 0)))
             .Shape("LookRight", looking(new(LookDegrees, 0)))
             .Shape("LookUp", looking(new(0, LookDegrees)))
@@ -31,10 +31,10 @@ public sealed class Figure(string name)
     /// <summary>Binds the skins, shades their folds and makes their far versions. Pose the joints to rest after this.</summary>
     public ModelData Finish()
     {
-        List<ModelNode> nodes = [.. skins.Select(Bind)];
-        bool IsShaded(ModelNode node) => nodes.Contains(node) && skins[nodes.IndexOf(node)].IsShaded;
-        (Folds with { Blocks = IsShaded, Receives = IsShaded }).Bake(Root.Node);
-        FarVersion.Give(nodes, FarTriangles);
+        var shaded = new Queue<Piece>(FoldShading.Bake([.. skins.SelectMany(skin => skin.Pieces)]));
+        foreach (FigureMesh skin in skins)
+            skin.Pieces = [.. skin.Pieces.Select(_ => shaded.Dequeue())];
+        FarVersion.Give([.. skins.Select(Bind)], FarTriangles, material => material == Eye.Wet ? EyeImportance : 1);
         return new ModelData(Root.Node);
     }
 

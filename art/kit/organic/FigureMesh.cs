@@ -1,23 +1,16 @@
 namespace Velmora.Art;
 
 /// <summary>One skinned mesh of a figure: its pieces and its blend shapes.</summary>
-public sealed class FigureMesh(string name, Piece[] pieces)
+public sealed class FigureMesh(string name, Piece[] sculpted)
 {
     readonly List<(string Name, SkinPoint[] Target)> shapes = [];
 
     public string Name => name;
-    public bool IsShaded { get; private set; } = true;
-
-    /// <summary>Keeps baked shade off this mesh and from under it: for eyes, lids and whatever moves away.</summary>
-    public FigureMesh Unshaded()
-    {
-        IsShaded = false;
-        return this;
-    }
+    internal Piece[] Pieces { get; set; } = sculpted;
 
     /// <summary>Adds a blend shape that moves every point by a smooth displacement.</summary>
     public FigureMesh Shape(string shape, Func<Vector3, Vector3> offset) =>
-        Shape(shape, [.. pieces.Select(piece => piece.Displaced(offset))]);
+        Shape(shape, [.. Pieces.Select(piece => piece.Displaced(offset))]);
 
     /// <summary>Adds a blend shape toward the same pieces made with other values.</summary>
     public FigureMesh Shape(string shape, params Piece[] target)
@@ -28,7 +21,7 @@ public sealed class FigureMesh(string name, Piece[] pieces)
 
     internal Joint[] Joints() =>
         [
-            .. pieces
+            .. Pieces
                 .SelectMany(piece => piece.Points)
                 .SelectMany(point => point.Pulls)
                 .Select(pull => pull.Joint)
@@ -37,13 +30,13 @@ public sealed class FigureMesh(string name, Piece[] pieces)
 
     internal MeshData ToMesh(Joint[] joints)
     {
-        SkinPoint[] points = [.. pieces.SelectMany(piece => piece.Points)];
+        SkinPoint[] points = [.. Pieces.SelectMany(piece => piece.Points)];
         return new MeshData
         {
             Positions = [.. points.Select(point => point.Position)],
             Normals = [.. points.Select(point => point.Normal)],
             Colors = [.. points.Select(point => point.Color)],
-            Uvs = pieces.Any(piece => piece.Material.Texture is not null) ? [.. points.Select(point => point.Uv)] : [],
+            Uvs = Pieces.Any(piece => piece.Material.Texture is not null) ? [.. points.Select(point => point.Uv)] : [],
             Weights = joints.Length > 0 ? [.. points.Select(point => Weigh(point.Pulls, joints))] : [],
             Shapes = [.. shapes.Select(shape => Difference(shape.Name, points, shape.Target))],
             Sections = Sections(),
@@ -52,10 +45,10 @@ public sealed class FigureMesh(string name, Piece[] pieces)
 
     MeshSection[] Sections()
     {
-        int[] firsts = [.. pieces.Select((_, i) => pieces.Take(i).Sum(piece => piece.Points.Length))];
+        int[] firsts = [.. Pieces.Select((_, i) => Pieces.Take(i).Sum(piece => piece.Points.Length))];
         return
         [
-            .. pieces
+            .. Pieces
                 .Select((piece, i) => (piece.Material, Triangles: piece.Triangles.Select(corner => corner + firsts[i])))
                 .GroupBy(part => part.Material, part => part.Triangles)
                 .Select(parts => new MeshSection([.. parts.SelectMany(triangles => triangles)], parts.Key)),

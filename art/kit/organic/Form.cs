@@ -14,7 +14,7 @@ public sealed class Form(Func<Vector3, float> distance, Vector3 min, Vector3 max
     /// <summary>A cheap test that the form is more than a given distance away, to skip measuring it.</summary>
     public bool IsBeyond(Vector3 point, float reach)
     {
-        float gap = (point - Vector3.MinNative(Vector3.MaxNative(point, min), max)).LengthSquared();
+        float gap = Gap(point);
         return gap > 0 && (reach < 0 || gap > reach * reach);
     }
 
@@ -92,12 +92,18 @@ public sealed class Form(Func<Vector3, float> distance, Vector3 min, Vector3 max
     public Form Rippled(float depth, Func<Vector3, float> height) =>
         new(point => distance(point) - depth * height(point), min - new Vector3(depth), max + new Vector3(depth));
 
-    public Form With(Form other, float blend = 0) =>
-        new(
-            point => Union(distance(point), other.Distance(point), blend),
-            Vector3.Min(min, other.Min) - new Vector3(blend / 4),
-            Vector3.Max(max, other.Max) + new Vector3(blend / 4)
-        );
+    public Form With(Form other, float blend = 0)
+    {
+        var fillet = new Vector3(blend / 4);
+        return new(Joined, Vector3.Min(min, other.Min) - fillet, Vector3.Max(max, other.Max) + fillet);
+
+        float Joined(Vector3 point)
+        {
+            (Form near, Form far) = Gap(point) <= other.Gap(point) ? (this, other) : (other, this);
+            float nearer = near.Distance(point);
+            return far.IsBeyond(point, nearer + blend) ? nearer : Union(nearer, far.Distance(point), blend);
+        }
+    }
 
     public Form Within(Form other, float blend = 0) =>
         new(
@@ -116,4 +122,7 @@ public sealed class Form(Func<Vector3, float> distance, Vector3 min, Vector3 max
         float least = first < second ? first : second;
         return overlap > 0 ? least - overlap * overlap / (4 * blend) : least;
     }
+
+    /// <summary>The squared distance to the box.</summary>
+    float Gap(Vector3 point) => (point - Vector3.MinNative(Vector3.MaxNative(point, min), max)).LengthSquared();
 }

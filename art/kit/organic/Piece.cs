@@ -8,6 +8,9 @@ public sealed record Piece(SkinPoint[] Points, int[] Triangles)
 
     public MaterialData Material { get; init; } = Matte;
 
+    /// <summary>Whether the finished figure's occlusion is baked into this piece, and cast by it.</summary>
+    public bool TakesShade { get; init; } = true;
+
     /// <summary>Each section of a rigid mesh as a piece that a binding carries.</summary>
     public static Piece[] Of(MeshData mesh, IBinding binding) =>
         [.. mesh.Sections.Select(section => Of(mesh, section).On(binding))];
@@ -28,6 +31,9 @@ public sealed record Piece(SkinPoint[] Points, int[] Triangles)
     public Piece On(IBinding binding) => Map(point => point with { Pulls = binding.PullsAt(point.Position) });
 
     public Piece Glossy() => this with { Material = Gloss };
+
+    /// <summary>For what moves away from its surroundings, or must stay bright among them: eyes, teeth, a tongue.</summary>
+    public Piece Unshaded() => this with { TakesShade = false };
 
     public Piece Displaced(Func<Vector3, Vector3> offset) => Map(point => point.Displaced(offset));
 

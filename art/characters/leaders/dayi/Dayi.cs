@@ -25,12 +25,12 @@ public sealed class Dayi : IRecipe
     {
         var figure = new Figure("Dayi");
         var biped = new Biped(figure, Physique, BoneNames.Human);
-        Hand[] hands = [.. biped.Arms.Select(arm => new Hand(arm, new HandStyle(DayiBody.Skin)))];
+        Hand[] hands = [.. biped.Arms.Select(arm => new Hand(arm, DayiBody.Hands))];
         figure.Add(
             "Body",
             [
                 DayiBody.Torso(biped),
-                .. biped.Arms.Select(DayiBody.Sleeve),
+                .. biped.Arms.Select(DayiBody.Forearm),
                 .. hands.Select(hand => hand.Piece),
                 .. biped.Legs.Select(DayiBody.Shoe),
             ]

@@ -1,6 +1,6 @@
 namespace Velmora.Art;
 
-/// <summary>The skirt of the apron: a pleated sheet that hangs from the belly and is carried along by the thighs.</summary>
+/// <summary>The skirt of the apron: a pleated sheet that hangs from the belly and is carried along by the knees.</summary>
 sealed class DayiApron(Biped biped) : IBinding
 {
     const int Columns = 25;
@@ -26,18 +26,21 @@ sealed class DayiApron(Biped biped) : IBinding
             Material = Piece.Matte with { Name = "Cloth", TwoSided = true },
         };
 
-    /// <summary>The hem billows forward and rides up, clear of bent knees.</summary>
+    /// <summary>The hem billows forward, clear of bent knees.</summary>
     public static Vector3 Squat(Vector3 point) =>
-        new Vector3(point.X * 0.12f, 0.03f, 0.05f) * Scalar.SmoothWindow(DayiBody.ApronTieY, HemY, point.Y);
+        new Vector3(point.X * 0.06f, -0.02f, 0.04f) * Scalar.SmoothWindow(DayiBody.ApronTieY, HemY, point.Y);
 
     public Pull[] PullsAt(Vector3 point)
     {
-        Pull[] thighs = Pull.Mix(
-            biped.Legs[0].Thigh.PullsAt(point),
-            biped.Legs[1].Thigh.PullsAt(point),
-            Scalar.SmoothWindow(-0.16f, 0.16f, point.X)
+        Pull[] knees = Pull.Mix(
+            KneeOf(biped.Legs[0]),
+            KneeOf(biped.Legs[1]),
+            Scalar.SmoothWindow(-0.2f, 0.2f, point.X)
         );
-        return Pull.Mix(biped.Trunk.PullsAt(point), thighs, 0.9f * Scalar.SmoothWindow(0.84f, 0.52f, point.Y));
+        return Pull.Mix(biped.Trunk.PullsAt(point), knees, 0.92f * Scalar.Fraction(0.86f, HemY, point.Y));
+
+        // The thigh alone would swing the cloth up into the belly; the shin carries it forward and keeps it hanging.
+        static Pull[] KneeOf(Leg leg) => [new(leg.Thigh, 0.35f), new(leg.Shin, 0.65f)];
     }
 
     static SkinPoint PointAt(int column, int row)
@@ -51,15 +54,15 @@ sealed class DayiApron(Biped biped) : IBinding
 
     static Vector3 Drape(float around, float drop)
     {
-        float degrees = around * (76 - 8 * drop);
+        float degrees = around * (78 - 12 * drop);
         float pleat = 0.011f * drop * MathF.Cos(around * 3 * MathF.Tau);
-        float width = 0.304f + 0.012f * drop + pleat;
-        float depth = 0.278f - 0.06f * drop * drop + pleat;
-        float y = Scalar.Lerp(DayiBody.ApronTieY, HemY + 0.05f * MathF.Pow(around, 4), drop);
+        float width = 0.322f + 0.02f * drop - 0.03f * drop * drop + pleat;
+        float depth = 0.306f - 0.1f * drop * drop + pleat;
+        float y = Scalar.Lerp(DayiBody.ApronTieY, HemY + 0.09f * MathF.Pow(around, 4), drop);
         return new Vector3(
             width * Scalar.SinDegrees(degrees),
             y,
-            0.04f - 0.02f * drop + depth * Scalar.CosDegrees(degrees)
+            0.065f - 0.035f * drop + depth * Scalar.CosDegrees(degrees)
         );
     }
 }

@@ -9,8 +9,8 @@ static class DayiKnife
     const float GuardZ = 0.078f;
     const float TipZ = 0.536f;
 
-    static readonly Vector3 Sheathed = new(0.315f, 0.885f, 0.14f);
-    static readonly Vector3 IntoSheath = new(0.06f, -0.74f, -0.67f);
+    static readonly Vector3 Sheathed = new(0.34f, 0.87f, 0.13f);
+    static readonly Vector3 IntoSheath = new(0.02f, -0.72f, -0.69f);
 
     public static void Equip(Biped biped)
     {

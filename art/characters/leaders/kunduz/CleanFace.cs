@@ -25,7 +25,7 @@ static class CleanFace
             .Add("CleanFace_Muzzle", parts.Muzzle(), parts.Nose())
             .Shape("RoundMouth", KunduzHead.Purse)
             .Shape("Smile", KunduzHead.Smile);
-        figure.Add("CleanFace_Brows", [.. Sides.Both.Select(parts.Brow)]).Unshaded();
+        figure.Add("CleanFace_Brows", [.. Sides.Both.Select(parts.Brow)]);
         AddMouth(figure, parts);
         foreach (int side in Sides.Both)
         {
@@ -62,7 +62,6 @@ static class CleanFace
             .Shape("RoundMouth", KunduzHead.Purse);
         figure
             .Add("CleanFace_Tongue", Ajar(parts.Tongue()))
-            .Unshaded()
             .Shape("TongueOut", StickOut)
             .Shape("MouthOpen", Warps.Drag(new(0, 1.25f, 0.3f), 0.12f, new(0, 0.018f, 0)))
             .Shape("RoundMouth", KunduzHead.Purse);
@@ -84,14 +83,12 @@ static class CleanFace
         figure.AddLooking($"CleanFace_Eye{letter}", eye.Ball).Shape("SmileInset", _ => new(0, 0, -0.006f));
         figure
             .Add($"UpperLid_{letter}", Upper(open))
-            .Unshaded()
             .Shape("Squint", Upper(Lid.Lerp(open, Shut, Squint)))
             .Shape("Close", Upper(Shut))
             .Shape("Anger", Upper(new(14, Slant: 30 * side)))
             .Shape("SmileArc", Upper(SmileArc));
         figure
             .Add($"LowerLid_{letter}", eye.LowerLid(LowerLidOpen))
-            .Unshaded()
             .Shape("Squint", eye.LowerLid(Lid.Lerp(LowerLidOpen, Shut, Squint)))
             .Shape("Close", eye.LowerLid(Shut))
             .Shape("SmileArc", eye.LowerLid(SmileArc));

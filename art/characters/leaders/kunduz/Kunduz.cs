@@ -46,7 +46,6 @@ public sealed class Kunduz : IRecipe
             "Fur",
             [
                 KunduzBody.Torso(biped),
-                .. biped.Arms.Select(KunduzBody.Foreleg),
                 .. biped.Arms.Select(arm => new Hand(arm, KunduzBody.Paws).Piece),
                 .. biped.Legs.Select(KunduzBody.Foot),
             ]
@@ -63,7 +62,7 @@ public sealed class Kunduz : IRecipe
 
     static void Grasp(Arm arm, Vector3 grip, ArmPose rest)
     {
-        Vector3 wrist = grip - rest.HandFrame * (Hand.Grip.OnSide(-arm.Side) * KunduzBody.Paws.Size * 0.94f);
+        Vector3 wrist = grip - rest.HandFrame * (Hand.Grip.OnSide(-arm.Side) * KunduzBody.Paws.Size * 0.88f);
         arm.Pose(arm.Reaching(wrist, rest.Fingers, rest.Palm));
     }
 }

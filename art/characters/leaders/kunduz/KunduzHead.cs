@@ -66,10 +66,20 @@ sealed class KunduzHead
     public Piece Skull(Func<int, Joint> cornerOn)
     {
         var clay = new Clay(0.007f, head, Fur)
-            .Add(Egg(new(0, 1.475f, 0.06f), new(0.27f, 0.25f, 0.255f)))
-            .Add(Egg(new(0.17f, 1.345f, 0.115f), new(0.18f, 0.145f, 0.185f)).Paired(), 0.05f)
-            .Add(Limb(new(0, 1.17f, 0.01f), 0.17f, new(0, 1.3f, 0.02f), 0.2f), 0.04f)
-            .Add(Limb(new(0, 1.47f, 0.24f), 0.07f, new(0, 1.425f, 0.345f), 0.06f), 0.04f)
+            .Add(Egg(new(0, 1.465f, 0.055f), new(0.285f, 0.26f, 0.275f)))
+            .Add(Egg(new(0.175f, 1.335f, 0.11f), new(0.195f, 0.16f, 0.195f)).Paired(), 0.05f)
+            .Add(Egg(new(0, 1.25f, 0.02f), new(0.22f, 0.15f, 0.19f)), 0.03f)
+            .Add(Limb(new(0, 1.44f, 0.24f), 0.095f, new(0, 1.42f, 0.36f), 0.066f).Stretched(x: 1.2f), 0.03f)
+            .Add(
+                Tufts.Row(
+                    3,
+                    (new(-0.08f, 1.36f, -0.15f), new(-0.03f, -0.15f, -0.05f)),
+                    (new(0.08f, 1.36f, -0.15f), new(0.03f, -0.15f, -0.05f)),
+                    0.055f,
+                    new(0, 0, -0.035f)
+                ),
+                0.014f
+            )
             .Tint(Behind(-0.1f), DarkFur.WithAlpha(0.5f), 0.16f)
             .Tint(Egg(new(0.11f, 1.55f, 0.27f), new(0.12f, 0.125f, 0.12f)).Paired(), DarkFur.WithAlpha(0.6f), 0.035f);
         SculptEars(clay);
@@ -77,15 +87,15 @@ sealed class KunduzHead
         clay.Carve(Grin(), 0.012f, Throat);
         foreach (int side in Sides.Both)
             clay.Bind(Ball(MouthCorner.OnSide(side), 0.045f), cornerOn(side), 0.08f);
-        return clay.Omit(Below(1.08f)).Fire(1750);
+        return clay.Fire(2000);
     }
 
     public Piece Muzzle()
     {
         Form pad = Strand(
-            new(0.062f, 1.358f, 0.345f, 0.074f),
-            new(0.125f, 1.362f, 0.305f, 0.064f),
-            new(0.185f, 1.378f, 0.25f, 0.04f)
+            new(0.064f, 1.356f, 0.365f, 0.08f),
+            new(0.128f, 1.36f, 0.315f, 0.07f),
+            new(0.19f, 1.378f, 0.255f, 0.042f)
         );
         Form freckles = Ball(pad.Front(0.085f, 1.375f), 0.008f)
             .With(Ball(pad.Front(0.118f, 1.385f), 0.008f))
@@ -94,45 +104,50 @@ sealed class KunduzHead
             .Add(pad.Paired(0.006f))
             .Paint(freckles.Paired(), Fur)
             .Omit(Behind(0.22f))
-            .Fire(560);
+            .Fire(640);
     }
 
     public Piece Nose() =>
         new Clay(0.005f, head, Ink)
-            .Add(Egg(new(0, 1.448f, 0.395f), new(0.074f, 0.04f, 0.05f)))
-            .Add(Ball(new(0, 1.418f, 0.408f), 0.027f), 0.025f)
-            .Carve(Ball(new(0.04f, 1.432f, 0.438f), 0.015f).Paired(), 0.008f)
-            .Fire(200)
+            .Add(Egg(new(0, 1.446f, 0.42f), new(0.092f, 0.048f, 0.056f)))
+            .Add(Ball(new(0, 1.414f, 0.436f), 0.03f), 0.025f)
+            .Carve(Ball(new(0.05f, 1.43f, 0.468f), 0.017f).Paired(), 0.008f)
+            .Fire(260)
             .Glossy();
 
     public Piece Incisor(int side)
     {
-        Form tooth = Block(new(0.034f, 1.262f, 0.385f), new(0.063f, 0.14f, 0.026f), 0.011f)
+        Form tooth = Block(new(0.041f, 1.245f, 0.402f), new(0.077f, 0.165f, 0.03f), 0.012f)
             .Turned(pitch: -6, yaw: 7, roll: 2)
             .OnSide(side);
-        var clay = new Clay(0.004f, head, Enamel).Add(tooth).Tint(Below(1.215f), Color.Hex(0xFFC25A), 0.05f);
+        var clay = new Clay(0.004f, head, Enamel)
+            .Add(tooth)
+            .Tint(Above(1.29f), DarkFur.WithAlpha(0.5f), 0.03f)
+            .Tint(Below(1.19f), Color.Hex(0xFFC25A), 0.05f);
         if (side < 0)
-            clay.Carve(Past(new(-0.052f, 1.2f, 0), new(-1, -1, 0)), 0.004f);
-        return clay.Fire(90).Glossy();
+            clay.Carve(Past(new(-0.062f, 1.176f, 0), new(-1, -1, 0)), 0.004f);
+        return clay.Fire(90).Glossy().Unshaded();
     }
 
     public Piece LowerJaw() =>
         new Clay(0.006f, Jaw, Cream)
             .Add(Egg(new(0, 1.285f, 0.19f), new(0.178f, 0.108f, 0.172f)).Within(Below(1.295f), 0.02f))
             .Carve(Egg(new(0, 1.305f, 0.19f), new(0.15f, 0.06f, 0.146f)), 0.01f, Throat)
-            .Fire(360);
+            .Fire(420);
 
     public Piece Lip() =>
-        new Clay(0.005f, Jaw, Color.Lerp(Cream, Pink, 0.45f))
+        new Clay(0.005f, Jaw, Color.Lerp(Cream, Pink, 0.25f).Shaded(0.9f))
             .Add(
                 Strand(
-                        new(0, 1.286f, 0.346f, 0.015f),
-                        new(0.095f, 1.287f, 0.318f, 0.014f),
-                        new(0.16f, 1.29f, 0.225f, 0.01f)
-                    )
-                    .Paired()
+                    new(-0.158f, 1.29f, 0.23f, 0.017f),
+                    new(-0.1f, 1.288f, 0.318f, 0.021f),
+                    new(0, 1.286f, 0.348f, 0.022f),
+                    new(0.1f, 1.288f, 0.318f, 0.021f),
+                    new(0.158f, 1.29f, 0.23f, 0.017f)
+                )
             )
-            .Fire(110);
+            .Fire(170)
+            .Unshaded();
 
     public Piece Gullet() =>
         new Clay(0.008f, head, Throat.Shaded(0.6f))
@@ -145,11 +160,12 @@ sealed class KunduzHead
         new Clay(0.006f, Jaw, Pink)
             .Add(Egg(new(0.03f, 1.266f, 0.23f), new(0.055f, 0.024f, 0.085f)).Paired(0.006f))
             .Fire(110)
-            .Glossy();
+            .Glossy()
+            .Unshaded();
 
     public Piece LowerTeeth() =>
         new Clay(0.004f, Jaw, Color.Hex(0xFFC25A))
-            .Add(Block(new(0.019f, 1.295f, 0.322f), new(0.034f, 0.05f, 0.018f), 0.007f).Paired())
+            .Add(Block(new(0.019f, 1.305f, 0.318f), new(0.034f, 0.05f, 0.018f), 0.007f).Paired())
             .Fire(60)
             .Glossy();
 
@@ -159,15 +175,16 @@ sealed class KunduzHead
                 Tufts
                     .Row(
                         3,
-                        (new(0.29f, 1.405f, 0.11f), new(0.145f, 0.045f, -0.03f)),
-                        (new(0.275f, 1.285f, 0.12f), new(0.135f, -0.06f, -0.02f)),
-                        0.052f,
-                        new(0, 0.025f, 0)
+                        (new(0.295f, 1.385f, 0.11f), new(0.135f, 0.03f, -0.08f)),
+                        (new(0.28f, 1.275f, 0.12f), new(0.135f, -0.07f, -0.07f)),
+                        0.062f,
+                        new(0.015f, 0.03f, 0)
                     )
+                    .Stretched(z: 1.2f)
                     .OnSide(side)
             )
             .Tint(Past(new(0.43f * side, 0, 0), new(side, 0, 0)), Cream.WithAlpha(0.8f), 0.08f)
-            .Fire(190);
+            .Fire(240);
 
     public static Piece CrownFur(Joint joint) =>
         new Clay(0.005f, joint, Fur)
@@ -187,10 +204,10 @@ sealed class KunduzHead
         new Clay(0.005f, joint, Cream)
             .Add(
                 Tufts.Row(
-                    3,
-                    (new(-0.035f, 1.21f, 0.27f), new(-0.02f, -0.055f, 0.025f)),
-                    (new(0.035f, 1.21f, 0.27f), new(0.02f, -0.055f, 0.025f)),
-                    0.024f
+                    2,
+                    (new(-0.022f, 1.215f, 0.235f), new(-0.012f, -0.07f, 0)),
+                    (new(0.022f, 1.215f, 0.235f), new(0.012f, -0.07f, 0)),
+                    0.034f
                 )
             )
             .Fire(90);
@@ -200,21 +217,22 @@ sealed class KunduzHead
             .Add(
                 Tufts
                     .Row(
-                        3,
-                        (new(0.15f, 1.385f, 0.34f), new(0.23f, 0.06f, 0.01f)),
-                        (new(0.145f, 1.345f, 0.345f), new(0.22f, -0.04f, 0.02f)),
-                        0.0028f,
-                        new(0, -0.025f, 0)
+                        2,
+                        (new(0.15f, 1.385f, 0.36f), new(0.18f, 0.05f, 0.01f)),
+                        (new(0.15f, 1.355f, 0.365f), new(0.17f, -0.01f, 0.02f)),
+                        0.0024f,
+                        new(0, -0.035f, 0)
                     )
                     .Grown(0.0022f)
                     .OnSide(side)
             )
-            .Fire(84);
+            .Fire(70)
+            .Unshaded();
 
     /// <summary>Adds the brow's joint to the head, and returns the brow that it carries.</summary>
     public Piece Brow(int side)
     {
-        Vector3 middle = side > 0 ? new(0.125f, 1.712f, 0.235f) : new(-0.112f, 1.652f, 0.285f);
+        Vector3 middle = side > 0 ? new(0.125f, 1.7f, 0.232f) : new(-0.112f, 1.652f, 0.285f);
         Form brow = Strand(
                 new(-0.07f, -0.016f, 0.016f, 0.017f),
                 new(-0.015f, 0.006f, 0.012f, 0.025f),
@@ -232,7 +250,8 @@ sealed class KunduzHead
             );
         return new Clay(0.004f, head.Add($"Brow_{Letter(side)}", middle), DarkFur.Shaded(0.6f))
             .Add(brow.Turned(roll: side > 0 ? -4 : 16).OnSide(side).Moved(middle))
-            .Fire(130);
+            .Fire(130)
+            .Unshaded();
     }
 
     static Form Grin() =>
@@ -249,14 +268,14 @@ sealed class KunduzHead
 
     static void SculptEars(Clay clay)
     {
-        Form ear = Egg(new(0.235f, 1.66f, 0.01f), new(0.078f, 0.082f, 0.036f)).Turned(yaw: 22);
+        Form ear = Egg(new(0.255f, 1.61f, -0.005f), new(0.078f, 0.074f, 0.038f)).Turned(yaw: 22);
         clay.In(DarkFur)
-            .Add(ear.Paired(), 0.012f)
+            .Add(ear.Paired(), 0.016f)
             .Carve(
-                Egg(new(0.25f, 1.668f, 0.04f), new(0.046f, 0.05f, 0.028f)).Turned(yaw: 22).Paired(),
+                Egg(new(0.284f, 1.622f, 0.018f), new(0.036f, 0.04f, 0.026f)).Turned(yaw: 22).Paired(),
                 0.01f,
                 Color.Hex(0xC98466)
             )
-            .Carve(Limb(new(-0.295f, 1.715f, -0.05f), 0.02f, new(-0.295f, 1.715f, 0.05f), 0.02f), 0.006f);
+            .Carve(Limb(new(-0.318f, 1.662f, -0.08f), 0.018f, new(-0.318f, 1.662f, 0.03f), 0.018f), 0.006f);
     }
 }

@@ -16,17 +16,15 @@ static class KunduzSaw
     {
         Joint saw = figure.Root.Add("Saw", Kunduz.RightGrip);
         Vector3 trigger = Kunduz.RightGrip + new Vector3(0, 0.075f, 0.03f);
-        figure
-            .Add(
-                "RodinSaw",
-                [
-                    .. Piece.Of(Housing(), saw),
-                    .. Piece.Of(Blade(), Hinge(saw, "SawBlade", Axle, Lean)),
-                    .. Piece.Of(Guard(), Hinge(saw, "SawGuard", Axle, Lean)),
-                    .. Piece.Of(Trigger(trigger), Hinge(saw, "SawTrigger", trigger, Quaternion.Identity)),
-                ]
-            )
-            .Unshaded();
+        figure.Add(
+            "RodinSaw",
+            [
+                .. Piece.Of(Housing(), saw),
+                .. Piece.Of(Blade(), Hinge(saw, "SawBlade", Axle, Lean)),
+                .. Piece.Of(Guard(), Hinge(saw, "SawGuard", Axle, Lean)),
+                .. Piece.Of(Trigger(trigger), Hinge(saw, "SawTrigger", trigger, Quaternion.Identity)),
+            ]
+        );
         return saw;
     }
 

@@ -40,12 +40,10 @@ static class RodinFace
             .Shape("MouthClosed", Warps.DragBoth(new(0.15f, 1.35f, 0.3f), 0.11f, new(0, -0.016f, 0)))
             .Shape("SmileLift_L", CheekLift(1))
             .Shape("SmileLift_R", CheekLift(-1));
-        figure
-            .Add(
-                "RodinBrowsAndWhites",
-                [.. Sides.Both.Select(parts.Brow), .. Sides.Both.Select(side => parts.EyeOn(side).White())]
-            )
-            .Unshaded();
+        figure.Add(
+            "RodinBrowsAndWhites",
+            [.. Sides.Both.Select(parts.Brow), .. Sides.Both.Select(side => parts.EyeOn(side).White())]
+        );
         foreach (int side in Sides.Both)
             AddEye(figure, parts.EyeOn(side), side);
     }
@@ -65,7 +63,7 @@ static class RodinFace
 
     static void AddLid(Figure figure, string name, Func<Lid, Piece> lid, Lid open)
     {
-        FigureMesh skin = figure.Add(name, lid(open)).Unshaded();
+        FigureMesh skin = figure.Add(name, lid(open));
         for (int i = 0; i < LidShapes.Length; i++)
             skin.Shape(LidShapes[i], lid(Lid.Lerp(open, Shut, (i + 1f) / LidShapes.Length)));
     }

@@ -17,7 +17,12 @@ public sealed class Arm
         );
         Vector3 wrist = Fore.Position + sculpted.Fore.Normalized * physique.Forearm;
         Wrist = Fore.Add(BoneNames.Of(names.Arm[2], side), wrist, HandFrame);
-        Skin = new Chain((Upper, 0), (Fore, physique.UpperArm * 0.27f), (Wrist, physique.Forearm * 0.12f));
+        Skin = new Chain(
+            (chest, 0),
+            (Upper, physique.UpperArm * 0.3f),
+            (Fore, physique.UpperArm * 0.27f),
+            (Wrist, physique.Forearm * 0.12f)
+        );
     }
 
     public int Side { get; }

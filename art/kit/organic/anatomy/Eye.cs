@@ -11,6 +11,8 @@ public sealed record Eye(Vector3 Centre, Vector3 Radii, IBinding Binding)
     const float LashDegrees = 7;
     const int LidColumns = 11;
 
+    public static readonly MaterialData Wet = new("Eyeball") { Smoothness = 0.5f };
+
     static readonly Color Sclera = new(1, 0.98f, 0.94f);
     static readonly Color Ink = new(0.07f, 0.05f, 0.05f);
     static readonly MaterialData Shine = new("Glint") { Emission = new Color(0.8f, 0.8f, 0.8f) };
@@ -81,43 +83,40 @@ public sealed record Eye(Vector3 Centre, Vector3 Radii, IBinding Binding)
     public Piece LowerLid(Lid lid) => Eyelid(lid, -1, Color.Lerp(LidColor, LashColor, 0.3f), LidLift);
 
     Piece Eyelid(Lid lid, int side, Color lash, float lift) =>
-        Piece.Sheet(
-            LidColumns,
-            8,
-            (column, row) =>
-            {
-                (float across, float girth) = float.SinCos(
-                    float.DegreesToRadians(176f * column / (LidColumns - 1) - 88)
-                );
-                float edge = lid.At(across);
-                float degrees =
-                    row < 2 ? edge : Scalar.Lerp(edge + side * LashDegrees, side * 125, MathF.Max(row - 3, 0) / 4f);
-                (float up, float forward) = float.SinCos(float.DegreesToRadians(degrees));
-                var unit = new Vector3(across, girth * up, girth * forward);
-                Vector3 scale = row == 0 ? new Vector3(0.97f) : new Vector3(1, 1, LidBulge) * lift;
-                return PointAt(unit, scale, row < 3 ? lash : LidColor);
-            }
-        );
+        Piece
+            .Sheet(
+                LidColumns,
+                8,
+                (column, row) =>
+                {
+                    (float across, float girth) = float.SinCos(
+                        float.DegreesToRadians(176f * column / (LidColumns - 1) - 88)
+                    );
+                    float edge = lid.At(across);
+                    float degrees =
+                        row < 2 ? edge : Scalar.Lerp(edge + side * LashDegrees, side * 125, MathF.Max(row - 3, 0) / 4f);
+                    (float up, float forward) = float.SinCos(float.DegreesToRadians(degrees));
+                    var unit = new Vector3(across, girth * up, girth * forward);
+                    Vector3 scale = row == 0 ? new Vector3(0.97f) : new Vector3(1, 1, LidBulge) * lift;
+                    return PointAt(unit, scale, row < 3 ? lash : LidColor);
+                }
+            )
+            .Unshaded();
 
     Piece Disc(Vector2 gaze, float lift, int sides, (float Degrees, Color Color)[] rings)
     {
         Quaternion turn = Rotation.Euler(-gaze.Y, gaze.X, 0);
-        return Piece
-            .Sheet(
-                sides + 1,
-                rings.Length,
-                (column, row) =>
-                {
-                    (float girth, float forward) = float.SinCos(float.DegreesToRadians(rings[row].Degrees));
-                    (float y, float x) = float.SinCos(MathF.Tau * (column % sides) / sides);
-                    return PointAt(
-                        turn * new Vector3(x * girth, y * girth, forward),
-                        new Vector3(lift),
-                        rings[row].Color
-                    );
-                }
-            )
-            .Glossy();
+        Piece disc = Piece.Sheet(
+            sides + 1,
+            rings.Length,
+            (column, row) =>
+            {
+                (float girth, float forward) = float.SinCos(float.DegreesToRadians(rings[row].Degrees));
+                (float y, float x) = float.SinCos(MathF.Tau * (column % sides) / sides);
+                return PointAt(turn * new Vector3(x * girth, y * girth, forward), new Vector3(lift), rings[row].Color);
+            }
+        );
+        return disc.Unshaded() with { Material = Wet };
     }
 
     SkinPoint PointAt(Vector3 unit, Vector3 scale, Color color) =>

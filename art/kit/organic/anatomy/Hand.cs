@@ -61,13 +61,15 @@ public sealed class Hand
     {
         this.arm = arm;
         this.style = style;
-        clay = new Clay(0.0042f * style.Size, arm.Wrist, style.Skin);
+        clay = new Clay(0.0046f * style.Size, arm.Wrist, style.Skin);
         SculptPalm();
         for (int i = 0; i < Digits.Length; i++)
             SculptDigit(i);
         if (style.Palm is { } pad)
             clay.Paint(Ball(At(new(0, 0.06f, 0.045f)), 0.042f * style.Size), pad);
-        Piece = clay.Fire(style.Triangles);
+
+        // Shaded by itself alone, since a bent wrist shows what lay inside the forearm.
+        Piece = FoldShading.Bake([clay.Fire(style.Triangles)])[0];
     }
 
     public Piece Piece { get; }

@@ -11,12 +11,16 @@ public sealed class FarVersion
     // A patch is a connected run of triangles: no colour, normal or texture seam lies within it.
     readonly List<(ModelNode Node, int Section, int[] Vertices)> patches = [];
 
-    public static void Give(IReadOnlyList<ModelNode> nodes, int triangles)
+    public static void Give(IReadOnlyList<ModelNode> nodes, int triangles, Func<MaterialData, float> importance)
     {
         var far = new FarVersion();
         foreach (ModelNode node in nodes)
             far.Gather(node);
-        Simplifier.Reduce(far.hide, triangles, borderWeight: 0.25f);
+        float[] weights =
+        [
+            .. far.patches.Select(patch => importance(patch.Node.Mesh!.Sections[patch.Section].Material)),
+        ];
+        Simplifier.Reduce(far.hide, triangles, borderWeight: 0.25f, patch => weights[patch]);
         foreach (ModelNode node in nodes)
             node.FarMesh = far.MeshOf(node);
     }

@@ -23,7 +23,7 @@ public sealed class Simplifier
     int remaining;
     int time;
 
-    Simplifier(Hide hide, float borderWeight)
+    Simplifier(Hide hide, float borderWeight, Func<int, float>? importance)
     {
         this.hide = hide;
         facets = [.. hide.Facets];
@@ -36,34 +36,38 @@ public sealed class Simplifier
         for (int corner = 0; corner < 3; corner++)
             around[facets[i][corner]].Add(i);
         foreach (Facet facet in facets)
-            Measure(facet, borderWeight);
+            Measure(facet, importance?.Invoke(facet.Patch) ?? 1, borderWeight);
     }
 
-    public static void Reduce(Hide hide, int triangles, float borderWeight = 1)
+    public static void Reduce(Hide hide, int triangles, float borderWeight = 1, Func<int, float>? importance = null)
     {
-        var simplifier = new Simplifier(hide, borderWeight);
+        var simplifier = new Simplifier(hide, borderWeight, importance);
         simplifier.CollapseTo(triangles, keepTopology: true);
         simplifier.CollapseTo(triangles, keepTopology: false);
         hide.Facets = [.. simplifier.facets.Where((_, i) => !simplifier.gone[i])];
     }
 
-    void Measure(Facet facet, float borderWeight)
+    void Measure(Facet facet, float weight, float borderWeight)
     {
         Vector3 cross = hide.Cross(facet);
         float area = cross.Length() / 2;
         if (area < 1e-14f)
             return;
         Vector3 normal = cross / (2 * area);
-        var plane = Quadric.OfPlane(hide.Points[facet.First], normal, area / 3);
+        var plane = Quadric.OfPlane(hide.Points[facet.First], normal, weight * area / 3);
         for (int i = 0; i < 3; i++)
         {
             (int from, int to) = (facet[i], facet[i + 1]);
-            quadrics[from] += plane + Quadric.OfPoint(hide.Points[from], area / 3 * Evenness);
+            quadrics[from] += plane + Quadric.OfPoint(hide.Points[from], weight * area / 3 * Evenness);
             if (!IsBorder(from, to, facet.Patch))
                 continue;
             Vector3 edge = hide.Points[to] - hide.Points[from];
             Vector3 across = Vector3.Cross(edge, normal).Normalized;
-            var fence = Quadric.OfPlane(hide.Points[from], across, edge.Length() * BorderBreadth * borderWeight);
+            var fence = Quadric.OfPlane(
+                hide.Points[from],
+                across,
+                weight * edge.Length() * BorderBreadth * borderWeight
+            );
             quadrics[from] += fence;
             quadrics[to] += fence;
         }

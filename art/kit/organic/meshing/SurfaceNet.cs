@@ -6,7 +6,7 @@ public sealed class SurfaceNet
     const int BrickCells = 4;
 
     // Blended and stretched forms overstate their distance a little, so a brick is skipped only with room to spare.
-    const float BrickReach = BrickCells * 0.87f * 1.5f;
+    const float BrickReach = BrickCells * 0.87f * 1.3f;
 
     readonly Form form;
     readonly float cell;
