@@ -16,18 +16,24 @@ public sealed class HudGlyphs : IRecipe
         catalogue.Text("Hud/GlyphIndex", Index);
     }
 
-    static (string Key, Cutout Shape)[] Icons() => [.. ToolIcons.All(), .. GunIcons.All(), .. SignatureIcons.All(), .. ScreenIcons.All()];
+    static (string Key, Cutout Shape)[] Icons() =>
+        [.. ToolIcons.All(), .. GunIcons.All(), .. SignatureIcons.All(), .. ScreenIcons.All()];
 
-    static string Index() => FormattableString.Invariant($"{Columns} {Rows}\n") + string.Concat(Icons().Select(icon => icon.Key + "\n"));
+    static string Index() =>
+        FormattableString.Invariant($"{Columns} {Rows}\n") + string.Concat(Icons().Select(icon => icon.Key + "\n"));
 
     static PictureData Atlas()
     {
         var icons = Icons();
         var atlas = new PictureData(Columns * CellPixels, Rows * CellPixels) { Repeats = false };
-        Parallel.For(0, icons.Length, i =>
-            new Collage()
-                .Add(icons[i].Shape.Scaled(IconScale), Color.White)
-                .PaintInto(atlas, i % Columns * CellPixels, i / Columns * CellPixels, CellPixels, CellPixels));
+        Parallel.For(
+            0,
+            icons.Length,
+            i =>
+                new Collage()
+                    .Add(icons[i].Shape.Scaled(IconScale), Color.White)
+                    .PaintInto(atlas, i % Columns * CellPixels, i / Columns * CellPixels, CellPixels, CellPixels)
+        );
         return atlas;
     }
 }

@@ -57,7 +57,10 @@ public sealed class Logo : IRecipe
         logo.Inked(saucer, Palette.Whitewash)
             .Add(saucer & Served(Box(22, 80, 29, 96).Row(4, 16.3f)), Palette.TeaRed)
             .Inked(glass, Color.Hex(0xDCEEF0))
-            .Add(glass.Grown(-1.4f) & Box(0, 39, 100, 100), at => Color.Lerp(Palette.Pumpkin, Color.Hex(0x8E1B14), (at.Y - 32) / 40))
+            .Add(
+                glass.Grown(-1.4f) & Box(0, 39, 100, 100),
+                at => Color.Lerp(Palette.Pumpkin, Color.Hex(0x8E1B14), (at.Y - 32) / 40)
+            )
             .Add(glass & Box(0, 31.5f, 100, 33.5f, 0), Palette.Brass)
             .Add(Taper(1.2f, 2.6f, "42,43 43,53 39.5,64 40.5,71"), Color.White.WithAlpha(0.75f))
             .Inked(Taper(3.4f, 1.4f, "48,24 45,18 51,13 49,6"), Color.White, ink: 1.1f);

@@ -14,7 +14,8 @@ public sealed class Collage
     }
 
     /// <summary>A shape with an inked edge.</summary>
-    public Collage Inked(Cutout shape, Color color, float ink = 1.6f) => Add(shape.Grown(ink), Palette.Soot).Add(shape, color);
+    public Collage Inked(Cutout shape, Color color, float ink = 1.6f) =>
+        Add(shape.Grown(ink), Palette.Soot).Add(shape, color);
 
     /// <summary>The sheet's width fills the picture's; a picture that is not square shows more or less of its height.</summary>
     public PictureData ToPicture(int width, int height)

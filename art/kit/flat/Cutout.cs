@@ -7,11 +7,14 @@ public sealed class Cutout(Func<Vector2, float> distance)
 
     const float Middle = SheetSize / 2;
 
-    public static Cutout operator +(Cutout one, Cutout other) => new(at => MathF.Min(one.Distance(at), other.Distance(at)));
+    public static Cutout operator +(Cutout one, Cutout other) =>
+        new(at => MathF.Min(one.Distance(at), other.Distance(at)));
 
-    public static Cutout operator -(Cutout shape, Cutout hole) => new(at => MathF.Max(shape.Distance(at), -hole.Distance(at)));
+    public static Cutout operator -(Cutout shape, Cutout hole) =>
+        new(at => MathF.Max(shape.Distance(at), -hole.Distance(at)));
 
-    public static Cutout operator &(Cutout one, Cutout other) => new(at => MathF.Max(one.Distance(at), other.Distance(at)));
+    public static Cutout operator &(Cutout one, Cutout other) =>
+        new(at => MathF.Max(one.Distance(at), other.Distance(at)));
 
     public float Distance(Vector2 point) => distance(point);
 
@@ -33,7 +36,8 @@ public sealed class Cutout(Func<Vector2, float> distance)
     }
 
     /// <summary>About the middle of the sheet.</summary>
-    public Cutout Scaled(float factor) => new(at => distance((at - new Vector2(Middle)) / factor + new Vector2(Middle)) * factor);
+    public Cutout Scaled(float factor) =>
+        new(at => distance((at - new Vector2(Middle)) / factor + new Vector2(Middle)) * factor);
 
     /// <summary>Left for right.</summary>
     public Cutout Flipped() => new(at => distance(at with { X = SheetSize - at.X }));
@@ -41,10 +45,12 @@ public sealed class Cutout(Func<Vector2, float> distance)
     public Cutout WithMirrorImage() => this + Flipped();
 
     /// <summary>Copies spread evenly round a point.</summary>
-    public Cutout Radial(int count, float x = Middle, float y = Middle) => Repeated(count, i => Turned(i * 360f / count, x, y));
+    public Cutout Radial(int count, float x = Middle, float y = Middle) =>
+        Repeated(count, i => Turned(i * 360f / count, x, y));
 
     /// <summary>Copies in a row, each one step on from the last.</summary>
     public Cutout Row(int count, float stepX, float stepY = 0) => Repeated(count, i => Moved(i * stepX, i * stepY));
 
-    static Cutout Repeated(int count, Func<int, Cutout> copy) => Enumerable.Range(0, count).Select(copy).Aggregate((all, next) => all + next);
+    static Cutout Repeated(int count, Func<int, Cutout> copy) =>
+        Enumerable.Range(0, count).Select(copy).Aggregate((all, next) => all + next);
 }

@@ -5,7 +5,8 @@ namespace Velmora.Art;
 /// <summary>The basic cutouts. Points are written as "x,y x,y …".</summary>
 public static class Cutouts
 {
-    public static Cutout Disc(float x, float y, float radius) => new(at => Vector2.Distance(at, new Vector2(x, y)) - radius);
+    public static Cutout Disc(float x, float y, float radius) =>
+        new(at => Vector2.Distance(at, new Vector2(x, y)) - radius);
 
     public static Cutout Ring(float x, float y, float radius, float width) => Disc(x, y, radius).Traced(width);
 
@@ -33,7 +34,8 @@ public static class Cutouts
     public static Cutout Bend(float width, string points) => Taper(width, width, points);
 
     /// <summary>A smooth stroke whose width changes along the way.</summary>
-    public static Cutout Taper(float startWidth, float endWidth, string points) => Stroke(Spline.Through(Parse(points), steps: 6), startWidth, endWidth);
+    public static Cutout Taper(float startWidth, float endWidth, string points) =>
+        Stroke(Spline.Through(Parse(points), steps: 6), startWidth, endWidth);
 
     /// <summary>A stroke along a circle, clockwise from the right.</summary>
     public static Cutout Arc(float x, float y, float radius, float fromDegrees, float toDegrees, float width) =>
@@ -50,13 +52,17 @@ public static class Cutouts
             outline = [.. outline.SelectMany((point, i) => CornerCuts(point, outline[(i + 1) % outline.Length]))];
         return Filled(outline);
 
-        static Vector2[] CornerCuts(Vector2 from, Vector2 to) => [Vector2.Lerp(from, to, 0.25f), Vector2.Lerp(from, to, 0.75f)];
+        static Vector2[] CornerCuts(Vector2 from, Vector2 to) =>
+            [Vector2.Lerp(from, to, 0.25f), Vector2.Lerp(from, to, 0.75f)];
     }
 
     static Vector2[] Parse(string points) =>
         [
-            .. points.Split(' ')
-                .Select(pair => Array.ConvertAll(pair.Split(','), number => float.Parse(number, CultureInfo.InvariantCulture)))
+            .. points
+                .Split(' ')
+                .Select(pair =>
+                    Array.ConvertAll(pair.Split(','), number => float.Parse(number, CultureInfo.InvariantCulture))
+                )
                 .Select(pair => new Vector2(pair[0], pair[1])),
         ];
 
@@ -67,7 +73,10 @@ public static class Cutouts
             for (int i = 1; i < points.Length; i++)
             {
                 var (distance, t) = ToSegment(at, points[i - 1], points[i]);
-                nearest = MathF.Min(nearest, distance - Scalar.Lerp(startWidth, endWidth, (i - 1 + t) / (points.Length - 1)) / 2);
+                nearest = MathF.Min(
+                    nearest,
+                    distance - Scalar.Lerp(startWidth, endWidth, (i - 1 + t) / (points.Length - 1)) / 2
+                );
             }
             return nearest;
         });
@@ -81,7 +90,8 @@ public static class Cutouts
             foreach (var to in corners)
             {
                 nearest = MathF.Min(nearest, ToSegment(at, from, to).Distance);
-                inside ^= from.Y > at.Y != to.Y > at.Y && at.X < Scalar.Lerp(from.X, to.X, (at.Y - from.Y) / (to.Y - from.Y));
+                inside ^=
+                    from.Y > at.Y != to.Y > at.Y && at.X < Scalar.Lerp(from.X, to.X, (at.Y - from.Y) / (to.Y - from.Y));
                 from = to;
             }
             return inside ? -nearest : nearest;
