@@ -36,6 +36,9 @@ public static class Scalar
     /// <summary>Eases from 0 to 1 while the clock runs from start to end; 0 when they meet.</summary>
     public static float SmoothWindow(float start, float end, float clock) => SmoothStep(Fraction(start, end, clock));
 
+    /// <summary>Half a sine wave: 0 at either end of 0..1 and beyond, and 1 in the middle.</summary>
+    public static float Arch(float t) => MathF.Max(0, MathF.Sin(MathF.PI * Clamp01(t)));
+
     /// <summary>The share of the way that exponential smoothing covers in one frame: 1 − exp(−rate · dt).</summary>
     public static float Smoothing(float rate, float dt) => 1 - MathF.Exp(-rate * dt);
 

@@ -130,6 +130,15 @@ public sealed class SceneObject : Mortal
     public SceneObject Copy(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Copy(parent, copy => copy.Transform.Place(position, rotation));
 
+    /// <summary>Destroys it, and takes it out of sight and out of the way already for the rest of this frame.</summary>
+    public void Discard()
+    {
+        if (IsGone)
+            return;
+        Active = false;
+        Destroy();
+    }
+
     public override string ToString() => Name;
 
     internal void Attach(Component component)

@@ -36,13 +36,13 @@ public sealed partial class WorkshopModelView : Component
         float preparation,
         float dt,
         float duck,
-        WorkshopAntics.Pose odd,
-        bool cartoon,
-        WorkshopAttackMotion attack,
-        Vector3 wind,
-        Vector3 weightShift,
-        float sprint,
-        float crawl
+        WorkshopAntics.Pose odd = default,
+        bool cartoon = false,
+        WorkshopAttackMotion attack = default,
+        Vector3 wind = default,
+        Vector3 weightShift = default,
+        float sprint = 0,
+        float crawl = 0
     )
     {
         if (dt <= 0)
