@@ -1,6 +1,8 @@
+using Velmora.Scenes;
+
 namespace Velmora.Desktop;
 
 static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] arguments) => Launcher.Run(arguments, SceneCatalogue.All, SceneCatalogue.StartScene);
 }

@@ -1,0 +1,68 @@
+namespace Velmora.Desktop;
+
+/// <summary>Reads the command line, plays in a window, and turns what went wrong into a message and an exit code.</summary>
+public static class Launcher
+{
+    const int Success = 0;
+    const int Failure = 1;
+    const int BadUsage = 2;
+
+    public static int Run(string[] arguments, IReadOnlyDictionary<string, Action> scenes, string startScene)
+    {
+        var options = LaunchOptions.Parse(arguments, startScene);
+        string known = "Scenes: " + string.Join(", ", scenes.Keys.Order(StringComparer.Ordinal));
+        if (options.Help)
+        {
+            Console.WriteLine($"{LaunchOptions.Usage}\n\n{known}");
+            return Success;
+        }
+        if (!scenes.ContainsKey(options.Scene))
+            return Fail(BadUsage, $"There is no scene \"{options.Scene}\". {known}");
+
+        try
+        {
+            Play(options, scenes);
+            return Success;
+        }
+        catch (PlatformException error)
+        {
+            return Fail(Failure, error.Message);
+        }
+        catch (SceneLoadException error)
+        {
+            return Fail(Failure, $"The scene could not be loaded: {error.Message}");
+        }
+    }
+
+    static void Play(LaunchOptions options, IReadOnlyDictionary<string, Action> scenes)
+    {
+        using var window = new GameWindow("Orlenka");
+        using var transport = new HttpTransport();
+        using var host = new GameHost(
+            new HostOptions
+            {
+                Scenes = scenes,
+                Arguments = options.GameArguments,
+                Seed = Random.Shared.Next(),
+                LogSink = Print,
+            }
+        );
+        host.Web.Transport = transport;
+        host.Web.Browser = GameWindow.OpenBrowser;
+
+        using var loop = new WindowLoop(window, host);
+        loop.Play(options.Scene);
+    }
+
+    static void Print(LogEntry entry)
+    {
+        var stream = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        stream.WriteLine($"[{entry.Level.ToString().ToLowerInvariant()}] {entry.Message}");
+    }
+
+    static int Fail(int exitCode, string message)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}

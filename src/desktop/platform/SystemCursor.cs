@@ -1,0 +1,49 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Velmora.Desktop;
+
+/// <summary>Makes the system's cursor what the game asks it to be.</summary>
+sealed unsafe class SystemCursor(GameWindow window, InputDevices input) : IDisposable
+{
+    bool locked;
+    CursorPicture? shown;
+    SDL_Cursor* cursor;
+
+    public void Follow()
+    {
+        if (locked != input.CursorLocked)
+        {
+            locked = input.CursorLocked;
+            SDL_SetWindowRelativeMouseMode(window.Handle, locked);
+        }
+        if (shown != input.CursorPicture)
+            Show(input.CursorPicture);
+    }
+
+    public void Dispose() => Show(picture: null);
+
+    static SDL_Cursor* Create(CursorPicture picture)
+    {
+        var texture = picture.Texture;
+        fixed (byte* pixels = texture.Pixels.ToArray())
+        {
+            int pitch = texture.Width * Texture.BytesPerPixel;
+            var surface = SDL_CreateSurfaceFrom(texture.Width, texture.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, pitch);
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            var created = SDL_CreateColorCursor(surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y);
+            SDL_DestroySurface(surface);
+            return created;
+        }
+    }
+
+    void Show(CursorPicture? picture)
+    {
+        var previous = cursor;
+        shown = picture;
+        cursor = picture is null ? null : Create(picture);
+        SDL_SetCursor(cursor != null ? cursor : SDL_GetDefaultCursor());
+        if (previous != null)
+            SDL_DestroyCursor(previous);
+    }
+}

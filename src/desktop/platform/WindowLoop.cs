@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop;
+
+/// <summary>Runs a game in a window, frame after frame, until the player or the system closes it.</summary>
+sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
+{
+    // A minimised game goes on, since it may be the host of an online round.
+    const float MinimisedRate = 30;
+
+    // With vertical sync the limiter is only a guard, and must not make a frame miss its turn.
+    const float SyncedRateMargin = 1.25f;
+
+    readonly EventReader events = new(window, host.Input, host.Screen);
+    readonly SystemCursor cursor = new(window, host.Input);
+    readonly TextEntry textEntry = new(window, host);
+    readonly SoundOutput sound = new(host.Mixer);
+    readonly SceneRenderer renderer = new(window.Gl, RenderQuality.For(window.Gl));
+    volatile bool interrupted;
+
+    float FrameRate =>
+        window.IsMinimised ? MinimisedRate : window.RefreshRate * (window.HasVerticalSync ? SyncedRateMargin : 1);
+
+    public void Play(string scene)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        window.Describe(host.Screen);
+        host.LoadScene(scene);
+
+        var limiter = new FrameLimiter();
+        while (!events.CloseRequested && !interrupted)
+            RunFrame(limiter.NextFrame(FrameRate));
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        sound.Dispose();
+        cursor.Dispose();
+    }
+
+    void RunFrame(float seconds)
+    {
+        events.ReadAll();
+        window.Describe(host.Screen);
+        host.Step(seconds);
+        cursor.Follow();
+        textEntry.Follow();
+        if (window.IsMinimised)
+            return;
+        renderer.Draw(host.Screen.Width, host.Screen.Height);
+        window.Present();
+    }
+
+    // A second signal is left to end the process, in case a frame hangs.
+    void Interrupt(PosixSignalContext signal) => (signal.Cancel, interrupted) = (!interrupted, true);
+}
