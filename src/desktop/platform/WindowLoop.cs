@@ -26,6 +26,7 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         window.Describe(host.Screen);
+        host.Draw = DrawScene;
         host.LoadScene(scene);
 
         var limiter = new FrameLimiter();
@@ -49,8 +50,14 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
         textEntry.Follow();
         if (window.IsMinimised)
             return;
-        renderer.Draw(host.Screen.Width, host.Screen.Height);
+        renderer.DrawGui(host.Gui.Quads, host.Screen.Width, host.Screen.Height);
         window.Present();
+    }
+
+    void DrawScene()
+    {
+        if (!window.IsMinimised)
+            renderer.Draw(host.Screen.Width, host.Screen.Height);
     }
 
     // A second signal is left to end the process, in case a frame hangs.

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Velmora.Lab;
@@ -54,7 +53,7 @@ public class WebRequestTests
     public async Task Real_http_carries_the_token_and_the_body_and_follows_no_redirect()
     {
         var cancel = TestContext.Current.CancellationToken;
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         using var transport = new HttpTransport();
         using var request = new WebRequest("PUT", $"http://{listener.LocalEndpoint}/name", 2) { Json = "\"ğ\"\n", BearerToken = "abc" };
