@@ -107,7 +107,8 @@ sealed unsafe class EventReader(GameWindow window, InputDevices input, ScreenSta
             input.SetMouseButton(known, click.down);
     }
 
-    void Point(float x, float y) => input.PointMouse(new Vector2(x * window.Density, screen.Height - y * window.Density));
+    void Point(float x, float y) =>
+        input.PointMouse(new Vector2(x * window.Density, screen.Height - y * window.Density));
 
     void ReadFinger(in SDL_TouchFingerEvent touch)
     {

@@ -24,7 +24,10 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
 
         float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         Handle = SDL_CreateWindow(title, (int)(StartWidth * scale), (int)(StartHeight * scale), Style);
@@ -61,7 +64,8 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Describe(ScreenState screen)
     {
-        int width, height;
+        int width,
+            height;
         SDL_Rect safe;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         float density = Density;
@@ -89,7 +93,10 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         // Left to itself SDL falls back on a driver that shows nothing, and the game would run unseen.
         bool opened = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
-        if (!opened || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        if (
+            !opened
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+        )
             throw new PlatformException("Orlenka needs a display, and none could be opened.");
     }
 }

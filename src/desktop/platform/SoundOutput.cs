@@ -23,9 +23,19 @@ sealed unsafe class SoundOutput : IDisposable
         mixer.DeviceSpeakers = available ? FindSpeakers() : SpeakerMode.Stereo;
         buffer = new float[BufferFrames * Channels];
 
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Channels,
+            freq = Mixer.SampleRate,
+        };
         if (available)
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle.ToIntPtr(self));
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Refill,
+                GCHandle.ToIntPtr(self)
+            );
         if (stream == null)
             Log.Info("There is no sound device; the game plays silently.");
         else
@@ -45,7 +55,9 @@ sealed unsafe class SoundOutput : IDisposable
     {
         SDL_AudioSpec format;
         bool known = SDL_GetAudioDeviceFormat(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null);
-        return known && Enum.IsDefined((SpeakerMode)format.channels) ? (SpeakerMode)format.channels : SpeakerMode.Stereo;
+        return known && Enum.IsDefined((SpeakerMode)format.channels)
+            ? (SpeakerMode)format.channels
+            : SpeakerMode.Stereo;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

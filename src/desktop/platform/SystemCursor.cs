@@ -29,7 +29,13 @@ sealed unsafe class SystemCursor(GameWindow window, InputDevices input) : IDispo
         fixed (byte* pixels = texture.Pixels.ToArray())
         {
             int pitch = texture.Width * Texture.BytesPerPixel;
-            var surface = SDL_CreateSurfaceFrom(texture.Width, texture.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, pitch);
+            var surface = SDL_CreateSurfaceFrom(
+                texture.Width,
+                texture.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                pitch
+            );
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             var created = SDL_CreateColorCursor(surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y);
             SDL_DestroySurface(surface);

@@ -24,10 +24,18 @@ sealed unsafe class TextEntry(GameWindow window, GameHost host)
     void Start(bool asciiOnly)
     {
         var place = host.Gui.TypingAt.GetValueOrDefault() / window.Density;
-        var area = new SDL_Rect { x = (int)place.X, y = (int)place.Y, w = 1, h = 1 };
+        var area = new SDL_Rect
+        {
+            x = (int)place.X,
+            y = (int)place.Y,
+            w = 1,
+            h = 1,
+        };
         SDL_SetTextInputArea(window.Handle, &area, 0);
 
-        var type = asciiOnly ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_USERNAME : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var type = asciiOnly
+            ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_USERNAME
+            : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
         var settings = SDL_CreateProperties();
         SDL_SetNumberProperty(settings, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)type);
         SDL_SetBooleanProperty(settings, SDL_PROP_TEXTINPUT_AUTOCORRECT_BOOLEAN, value: false);

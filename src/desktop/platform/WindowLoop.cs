@@ -56,8 +56,17 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
 
     void DrawScene()
     {
-        if (!window.IsMinimised)
+        if (window.IsMinimised)
+            return;
+        try
+        {
             renderer.Draw(host.Screen.Width, host.Screen.Height);
+        }
+        catch (Exception error)
+        {
+            // Drawing calls back into the game, through the camera's hooks.
+            host.Report(error);
+        }
     }
 
     // A second signal is left to end the process, in case a frame hangs.

@@ -6,7 +6,7 @@ public sealed partial class GuiCanvas
 {
     const float CaretBlinkSeconds = 1.06f;
     const float CaretWidth = 1.5f;
-    const float FieldRim = 1.5f;
+    const float FieldRim = 2;
 
     static readonly Color HoverSheen = new(1, 1, 1, 0.07f);
     static readonly Color PressShade = new(0, 0, 0, 0.18f);

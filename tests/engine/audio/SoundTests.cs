@@ -111,7 +111,8 @@ public sealed class SoundTests : IDisposable
 
     static SoundClip Steady(float level) => new("Steady", [.. Enumerable.Repeat(level, Rate)], Rate);
 
-    static SoundSource Source(SoundClip? clip) => new SceneObject("Source").Add<SoundSource>(source => source.Clip = clip);
+    static SoundSource Source(SoundClip? clip) =>
+        new SceneObject("Source").Add<SoundSource>(source => source.Clip = clip);
 
     float[] Listen()
     {

@@ -82,7 +82,9 @@ public class GuiTests
     [InlineData(90, false, false)]
     public void Long_text_overflows_unless_it_is_clipped_or_has_room_to_wrap(float height, bool clip, bool overflows)
     {
-        using var game = Showing(() => Gui.Label(Box with { Height = height }, "Dayı çay içiyor", Large with { Clip = clip }));
+        using var game = Showing(() =>
+            Gui.Label(Box with { Height = height }, "Dayı çay içiyor", Large with { Clip = clip })
+        );
         Assert.Equal(overflows, game.Host.Gui.Quads.ToArray().Max(quad => quad.TopRight.X) > Box.MaxX + 0.01f);
     }
 
@@ -97,7 +99,8 @@ public class GuiTests
         Assert.True(box.Center.Length() < 0.02f);
     }
 
-    static ScriptedGame Showing(Action draw) => ScriptedGame.Start(() => new SceneObject("Screen").Add<Painter>().Draw = draw);
+    static ScriptedGame Showing(Action draw) =>
+        ScriptedGame.Start(() => new SceneObject("Screen").Add<Painter>().Draw = draw);
 
     sealed class Painter : Component
     {

@@ -40,7 +40,10 @@ public class InputTests
         Assert.Null(Input.Touchscreen);
 
         game.Finger(7, new Vector2(10, 20)).Step();
-        Assert.Equal(new Touch(7, new Vector2(10, 700), Held: true, Pressed: true, Cancelled: false), Input.Touchscreen?.Primary);
+        Assert.Equal(
+            new Touch(7, new Vector2(10, 700), Held: true, Pressed: true, Cancelled: false),
+            Input.Touchscreen?.Primary
+        );
         Assert.False(Input.Mouse.Held(MouseButton.Left));
         game.Lift(7).Step();
         Assert.True(Input.Touchscreen?.Primary is { Released: true, Pressed: false });

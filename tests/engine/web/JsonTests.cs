@@ -5,7 +5,12 @@ public class JsonTests
     [Fact]
     public void Fields_are_written_in_order_base_first_without_nulls_in_texts_or_numbers_that_json_lacks()
     {
-        var actor = new Actor { x = float.NaN, names = ["Dayı", null], aim = new Vector3(1, 0.1f, float.PositiveInfinity) };
+        var actor = new Actor
+        {
+            x = float.NaN,
+            names = ["Dayı", null],
+            aim = new Vector3(1, 0.1f, float.PositiveInfinity),
+        };
         Assert.Equal(
             """{"x":0,"seat":-1,"label":"","names":["Dayı",""],"aim":{"x":1,"y":0.1,"z":0},"pose":null,"path":[]}""",
             Json.Write(actor)

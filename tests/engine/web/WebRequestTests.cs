@@ -56,7 +56,11 @@ public class WebRequestTests
         using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
         listener.Start();
         using var transport = new HttpTransport();
-        using var request = new WebRequest("PUT", $"http://{listener.LocalEndpoint}/name", 2) { Json = "\"ğ\"\n", BearerToken = "abc" };
+        using var request = new WebRequest("PUT", $"http://{listener.LocalEndpoint}/name", 2)
+        {
+            Json = "\"ğ\"\n",
+            BearerToken = "abc",
+        };
         var reply = transport.Send(request, cancel);
 
         using var client = await listener.AcceptTcpClientAsync(cancel);
@@ -64,10 +68,18 @@ public class WebRequestTests
         List<string?> heard = [];
         while (heard is not ([.., "", _] or [.., null]))
             heard.Add(await reader.ReadLineAsync(cancel));
-        await client.GetStream().WriteAsync("HTTP/1.1 307 Moved\r\nLocation: /else\r\nContent-Length: 2\r\n\r\nş"u8.ToArray(), cancel);
+        await client
+            .GetStream()
+            .WriteAsync("HTTP/1.1 307 Moved\r\nLocation: /else\r\nContent-Length: 2\r\n\r\nş"u8.ToArray(), cancel);
 
         Assert.Equal(new WebReply(307, "ş"), await reply.WaitAsync(TimeSpan.FromSeconds(20), cancel));
-        HashSet<string?> expected = ["PUT /name HTTP/1.1", "Authorization: Bearer abc", "Content-Type: application/json", "\"ğ\""];
+        HashSet<string?> expected =
+        [
+            "PUT /name HTTP/1.1",
+            "Authorization: Bearer abc",
+            "Content-Type: application/json",
+            "\"ğ\"",
+        ];
         Assert.Superset(expected, heard.ToHashSet());
     }
 

@@ -37,7 +37,9 @@ sealed class ProvingFigure
         skin.Bones = [.. Joints.Select(_ => new SceneObject("Bone", figure.Transform).Transform)];
         for (int i = 0; i < Joints.Length; i++)
             skin.Bones[i].LocalPosition = Joints[i];
-        figure.Add<CharacterController>(body => (body.Center, body.Radius, body.Height) = (Vector3.Up * 0.85f, 0.3f, 1.7f));
+        figure.Add<CharacterController>(body =>
+            (body.Center, body.Radius, body.Height) = (Vector3.Up * 0.85f, 0.3f, 1.7f)
+        );
         return figure;
     }
 

@@ -17,12 +17,13 @@ public static class ProvingGround
 
     public static void Build()
     {
-        Atmosphere.AddDaylight(sunYaw: 50, sunElevation: 40);
+        Atmosphere.AddDaylight(sunYaw: 100, sunElevation: 36);
         AddCamera();
         var level = new SceneObject("Level").Transform;
         AddTerrace(level);
+        AddSign();
         AddChain(new Vector3(-4.2f, 1.2f, 2.4f));
-        ProvingFountain.Add(level, new Vector3(2.6f, 0, -1.5f));
+        ProvingFountain.Add(level, new Vector3(1.7f, 0, -1.3f));
         ProvingFigure.Build(Start).Add<ProvingWalker>(walker => (walker.Level, walker.Goal) = (level, Goal));
         new SceneObject("Panel").Add<ProvingPanel>();
     }
@@ -40,14 +41,28 @@ public static class ProvingGround
     {
         var stone = Material.Lit("Stone", Color.Hex(0xD9C7A5), smoothness: 0.1f);
         var grass = Material.Lit("Grass", Color.Hex(0x7FA650), smoothness: 0);
-        Primitives.Show(Primitive.Cylinder, "Meadow", material: grass).Transform.LocalScale = new Vector3(600, 0.001f, 600);
-        new SceneObject("Ground", level).Add<BoxCollider>(box => (box.Center, box.Size) = (new(0, -0.5f, 0), new(16, 1, 12)));
+        Primitives.Show(Primitive.Cylinder, "Meadow", material: grass).Transform.LocalScale = new Vector3(
+            600,
+            0.001f,
+            600
+        );
+        new SceneObject("Ground", level).Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (new(0, -0.5f, 0), new(16, 1, 12))
+        );
         AddBlock(level, stone, new Vector3(2.6f, TerraceHeight / 2, 2.2f), new Vector3(3, TerraceHeight, 3));
         for (int i = 1; i < Steps; i++)
         {
             float x = 1.1f - (Steps - i - 0.5f) * Tread;
             AddBlock(level, stone, new Vector3(x, i * Riser / 2, 2.2f), new Vector3(Tread, i * Riser, 2));
         }
+    }
+
+    static void AddSign()
+    {
+        var sign = new SceneObject("Sign").Add<WorldText>();
+        sign.Transform.Position = new Vector3(2.6f, 0.8f, 0.69f);
+        (sign.Text, sign.FontSize, sign.CharacterSize) = ("ÇEŞME BAŞI", 64, 0.06f);
+        (sign.Weight, sign.Anchor, sign.Color) = (FontWeight.Bold, TextAnchor.MiddleCenter, Color.Hex(0x5A3A24));
     }
 
     static void AddBlock(Transform level, Material material, Vector3 center, Vector3 size)

@@ -23,14 +23,19 @@ sealed class ProvingPanel : Component
             Log.Info("looked up and right");
     }
 
-    protected override void OnFocusLost() => Log.Info(Cursor.Locked ? "focus lost, cursor held" : "focus lost, cursor free");
+    protected override void OnFocusLost() =>
+        Log.Info(Cursor.Locked ? "focus lost, cursor held" : "focus lost, cursor free");
 
     protected override void OnGuiPass()
     {
         Gui.Transform = Matrix3x2.CreateScale(Screen.Height / 720f);
         Gui.Fill(new Rect(24, 24, 400, 178), new Color(0.038f, 0.082f, 0.083f, 0.95f));
         Gui.Label(new Rect(42, 30, 360, 49), "Deneme alanı", Title);
-        Gui.Label(new Rect(42, 82, 364, 44), "Pijamalı hasta yağız şoföre çabucak güvendi. ÇĞİÖŞÜ · 8’e 8 – ⇧ ␣ ★ …", Small);
+        Gui.Label(
+            new Rect(42, 82, 364, 44),
+            "Pijamalı hasta yağız şoföre çabucak güvendi. ÇĞİÖŞÜ · 8’e 8 – ⇧ ␣ ★ …",
+            Small
+        );
         name = Gui.TextField(new Rect(42, 138, 240, 46), name, MaxNameLength, TextStyle.Field with { Size = 21 });
 
         var button = new Rect(292, 138, 114, 46);
