@@ -17,7 +17,7 @@ public static class ProvingGround
 
     public static void Build()
     {
-        Atmosphere.AddDaylight(sunYaw: 100, sunElevation: 36);
+        Atmosphere.AddDaylight(sunYaw: 72, sunElevation: 36);
         AddCamera();
         var level = new SceneObject("Level").Transform;
         AddTerrace(level);
