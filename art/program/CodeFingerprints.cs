@@ -11,21 +11,30 @@ namespace Velmora.Art;
 public sealed class CodeFingerprints(Catalogue catalogue)
 {
     readonly ConcurrentDictionary<MemberInfo, CodePiece> pieces = new();
+    readonly HashSet<MemberInfo> offers = [.. catalogue.Entries.Select(OfferOf)];
+    readonly HashSet<MemberInfo> makers = [.. catalogue.Entries.Select(entry => entry.Maker)];
 
     public string Of(CatalogueEntry entry)
     {
-        var reached = new HashSet<MemberInfo>();
-        Follow([entry.Maker, entry.Write.Method], reached, ignored: []);
-
-        // Offering may hand values to the maker, so it counts too, but not the other makers that it merely names.
-        var others = catalogue.Entries.SelectMany(other => new MemberInfo[] { other.Maker, other.Write.Method });
-        Follow([entry.Recipe, .. entry.Recipe.GetConstructors()], reached, ignored: [.. others]);
-
         var sum = CodePiece.HashOf($"{entry.Path} {entry.Maker.Name} {Environment.Version}");
-        foreach (var member in reached)
+        foreach (var member in CodeOf(entry))
             sum += pieces[member].Hash;
         return $"{sum:x32}";
     }
+
+    /// <summary>The methods and types of ours that making the entry can reach.</summary>
+    public HashSet<MemberInfo> CodeOf(CatalogueEntry entry)
+    {
+        var reached = new HashSet<MemberInfo>();
+        Follow([entry.Maker, entry.Write.Method], reached, ignored: offers);
+
+        // Offering may hand values to the maker, so it counts too, but not the other makers that it merely names.
+        Follow([OfferOf(entry), .. entry.Recipe.GetConstructors()], reached, ignored: makers);
+
+        return reached;
+    }
+
+    static MethodInfo OfferOf(CatalogueEntry entry) => entry.Recipe.GetInterfaceMap(typeof(IRecipe)).TargetMethods[0];
 
     void Follow(MemberInfo[] starts, HashSet<MemberInfo> reached, HashSet<MemberInfo> ignored)
     {

@@ -13,6 +13,13 @@ public sealed class ResourceWriter(string folder)
 
     public void Text(string path, string text) => Write(path + Resources.TextExtension, Encoding.UTF8.GetBytes(text));
 
+    public void Navigation(string path, NavigationData data)
+    {
+        using var stream = new MemoryStream();
+        data.Write(stream);
+        Write(path + Resources.NavigationExtension, stream.ToArray());
+    }
+
     void Write(string name, byte[] bytes)
     {
         var file = Path.Combine(folder, name);

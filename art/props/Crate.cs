@@ -36,23 +36,45 @@ public sealed class Crate : IRecipe
         const float Board = Opening / Boards;
         for (var i = 0; i < Boards; i++)
         {
-            var board = Solid.Box(Board - 0.002f, Opening + 0.03f, 0.04f, 0.008f).Where((_, normal) => normal.Z > 0.1f && MathF.Abs(normal.Y) < 0.1f);
-            panel.Add(board.Subdivided(0.5f).At((i + 0.5f) * Board - Opening / 2, 0, -0.06f), Wood, Color.White.Shaded(random.Between(0.86f, 1)));
+            var board = Solid
+                .Box(Board - 0.002f, Opening + 0.03f, 0.04f, 0.008f)
+                .Where((_, normal) => normal.Z > 0.1f && MathF.Abs(normal.Y) < 0.1f);
+            panel.Add(
+                board.Subdivided(0.5f).At((i + 0.5f) * Board - Opening / 2, 0, -0.06f),
+                Wood,
+                Color.White.Shaded(random.Between(0.86f, 1))
+            );
         }
-        panel.Add(Solid.Box(Opening, Opening, 0.01f).Where((_, normal) => normal.Z > 0).At(0, 0, -0.056f), Wood, Color.White.Shaded(0.35f));
+        panel.Add(
+            Solid.Box(Opening, Opening, 0.01f).Where((_, normal) => normal.Z > 0).At(0, 0, -0.056f),
+            Wood,
+            Color.White.Shaded(0.35f)
+        );
         if (isBraced)
-            panel.At(new(0, 0, -0.032f), Rotation.AboutForward(45)).Add(Solid.Box(0.1f, 1.02f, 0.04f, 0.009f).Where((_, normal) => normal.Z > -0.1f), Wood, new Color(0.88f, 0.8f, 0.7f));
+            panel
+                .At(new(0, 0, -0.032f), Rotation.AboutForward(45))
+                .Add(
+                    Solid.Box(0.1f, 1.02f, 0.04f, 0.009f).Where((_, normal) => normal.Z > -0.1f),
+                    Wood,
+                    new Color(0.88f, 0.8f, 0.7f)
+                );
     }
 
     static void Frame(MeshBuilder mesh)
     {
         const float Offset = (Edge - Batten) / 2 - 0.005f;
-        var batten = Solid.Box(Batten, Edge - 2 * Batten, Batten, 0.012f).Where((_, normal) => MathF.Abs(normal.Y) < 0.1f).Subdivided(0.6f);
+        var batten = Solid
+            .Box(Batten, Edge - 2 * Batten, Batten, 0.012f)
+            .Where((_, normal) => MathF.Abs(normal.Y) < 0.1f)
+            .Subdivided(0.6f);
         foreach (var corner in Outline.Rectangle(2 * Offset, 2 * Offset))
         {
             foreach (var turn in new[] { Quaternion.Identity, Rotation.AboutRight(90), Rotation.AboutForward(90) })
-                mesh.At(default, turn).Add(batten.Scaled(1, 1.06f, 1).At(corner.X, 0, corner.Y), Wood, new Color(0.82f, 0.72f, 0.6f));
-            var cap = Solid.Box(new Vector3(Batten + 0.024f), 0.014f).At(Offset - 0.007f, 0.984f * corner.X, 0.984f * corner.Y);
+                mesh.At(default, turn)
+                    .Add(batten.Scaled(1, 1.06f, 1).At(corner.X, 0, corner.Y), Wood, new Color(0.82f, 0.72f, 0.6f));
+            var cap = Solid
+                .Box(new Vector3(Batten + 0.024f), 0.014f)
+                .At(Offset - 0.007f, 0.984f * corner.X, 0.984f * corner.Y);
             mesh.Add(cap.BothSides(), Finishes.Metal, Palette.Iron);
         }
     }

@@ -27,13 +27,28 @@ public sealed class Ghost : IRecipe
         var root = new ModelNode("RiggedGhost");
         root.Add("GhostFront", new(0, 0.15f, 0.3f));
         var builder = new MeshBuilder().Add(Solid.Loft(Spline.Sample(16, Ring), capped: false).Smooth(), Sheet);
-        var arm = Spline.Through([new Vector3(0.16f, 0, 0.04f), new(0.28f, 0.04f, 0.12f), new(0.32f, 0.07f, 0.22f), new(0.315f, 0.02f, 0.29f)], 2);
+        var arm = Spline.Through(
+            [
+                new Vector3(0.16f, 0, 0.04f),
+                new(0.28f, 0.04f, 0.12f),
+                new(0.32f, 0.07f, 0.22f),
+                new(0.315f, 0.02f, 0.29f),
+            ],
+            2
+        );
         builder.Add(Solid.Tube(arm, Spline.Of(0.085f, 0.062f, 0.05f, 0.012f)).Smooth().BothSides(), Sheet);
         Features(builder);
         Fez(builder.At(new(0.04f, Crown - 0.025f, 0), Rotation.AboutForward(-14)));
 
         var mesh = new Occlusion(0.15f) { Darkest = new(0.6f, 0.56f, 0.72f) }.Bake(builder.Build());
-        var skin = root.Add("Sheet", mesh: mesh with { Uvs = [.. mesh.Positions.Select(PlaceOnCloth)], Weights = [.. mesh.Positions.Select(Weigh)] });
+        var skin = root.Add(
+            "Sheet",
+            mesh: mesh with
+            {
+                Uvs = [.. mesh.Positions.Select(PlaceOnCloth)],
+                Weights = [.. mesh.Positions.Select(Weigh)],
+            }
+        );
         skin.Bones = Skeleton(root);
         return root;
     }
@@ -57,16 +72,21 @@ public sealed class Ghost : IRecipe
         const float DomeBase = 0.18f;
         var skirt = Scalar.Fraction(0, Shoulder, t);
         var dome = Scalar.Fraction(Shoulder, 1, t) * 90;
-        return Spline.Sample(Sides, turn =>
-        {
-            var pleat = MathF.Cos(turn * MathF.Tau * Folds) * MathF.Pow(1 - skirt, 1.5f);
-            var radius = MathF.Max(0, (Girth(skirt) + 0.04f * pleat) * Scalar.CosDegrees(dome));
-            var y = Scalar.Lerp(HemHeight(turn * 360), DomeBase, skirt) + (Crown - DomeBase) * Scalar.SinDegrees(dome);
-            return Rotation.AboutUp(turn * 360) * new Vector3(0, y, radius);
-        })[..Sides];
+        return Spline.Sample(
+            Sides,
+            turn =>
+            {
+                var pleat = MathF.Cos(turn * MathF.Tau * Folds) * MathF.Pow(1 - skirt, 1.5f);
+                var radius = MathF.Max(0, (Girth(skirt) + 0.04f * pleat) * Scalar.CosDegrees(dome));
+                var y =
+                    Scalar.Lerp(HemHeight(turn * 360), DomeBase, skirt) + (Crown - DomeBase) * Scalar.SinDegrees(dome);
+                return Rotation.AboutUp(turn * 360) * new Vector3(0, y, radius);
+            }
+        )[..Sides];
     }
 
-    static float HemHeight(float yaw) => HemLevel - 0.035f * Scalar.CosDegrees(yaw * Folds) + 0.04f * Scalar.CosDegrees(yaw);
+    static float HemHeight(float yaw) =>
+        HemLevel - 0.035f * Scalar.CosDegrees(yaw * Folds) + 0.04f * Scalar.CosDegrees(yaw);
 
     static void Features(MeshBuilder builder)
     {
@@ -74,22 +94,50 @@ public sealed class Ghost : IRecipe
         foreach (var side in new[] { -1, 1 })
         {
             var eye = builder.At(new(side * 0.078f, 0.215f, 0.19f), Rotation.Euler(-10, side * 22, 0));
-            eye.Add(Solid.Ball(0.05f).Scaled(0.9f, 1.2f, 0.42f), Sheet, hollow).Add(Solid.Ball(0.015f, 6).At(-0.012f, 0.016f, 0.014f), Sheet);
-            eye.Add(Solid.Tube([new(-side * 0.05f, 0.048f, 0.012f), new(0, 0.072f, 0.006f), new(side * 0.05f, 0.085f, -0.01f)], Spline.Of(0.012f, 0.014f, 0.006f), 6), Sheet, hollow);
+            eye.Add(Solid.Ball(0.05f).Scaled(0.9f, 1.2f, 0.42f), Sheet, hollow)
+                .Add(Solid.Ball(0.015f, 6).At(-0.012f, 0.016f, 0.014f), Sheet);
+            eye.Add(
+                Solid.Tube(
+                    [new(-side * 0.05f, 0.048f, 0.012f), new(0, 0.072f, 0.006f), new(side * 0.05f, 0.085f, -0.01f)],
+                    Spline.Of(0.012f, 0.014f, 0.006f),
+                    6
+                ),
+                Sheet,
+                hollow
+            );
         }
-        builder.Add(Solid.Ball(0.06f, 12).Deformed(point => new Vector3(1.3f * point.X, 0.75f * point.Y + 5 * point.X * point.X, 0.3f * point.Z - 3 * point.X * point.X)).At(0, 0.08f, 0.209f), Sheet, hollow);
-        builder.Add(Solid.Ball(0.03f, 8).Scaled(1, 1.15f, 0.35f).Turned(-20, 0, 0).At(0.01f, 0.045f, 0.227f), Sheet, Color.Hex(0xFF7088));
+        builder.Add(
+            Solid
+                .Ball(0.06f, 12)
+                .Deformed(point => new Vector3(
+                    1.3f * point.X,
+                    0.75f * point.Y + 5 * point.X * point.X,
+                    0.3f * point.Z - 3 * point.X * point.X
+                ))
+                .At(0, 0.08f, 0.209f),
+            Sheet,
+            hollow
+        );
+        builder.Add(
+            Solid.Ball(0.03f, 8).Scaled(1, 1.15f, 0.35f).Turned(-20, 0, 0).At(0.01f, 0.045f, 0.227f),
+            Sheet,
+            Color.Hex(0xFF7088)
+        );
     }
 
     static void Fez(MeshBuilder fez)
     {
         fez.Add(Solid.Lathe([new(0.088f, 0), new(0.07f, 0.1f), new(0.062f, 0.108f)], 14), Sheet, Color.Hex(0xE8352C));
-        var cord = Spline.Through([new Vector3(0, 0.108f, 0), new(0.07f, 0.115f, 0.01f), new(0.1f, 0.07f, 0.02f), new(0.112f, 0.01f, 0.025f)], 2);
+        var cord = Spline.Through(
+            [new Vector3(0, 0.108f, 0), new(0.07f, 0.115f, 0.01f), new(0.1f, 0.07f, 0.02f), new(0.112f, 0.01f, 0.025f)],
+            2
+        );
         fez.Add(Solid.Tube(cord, t => 0.005f + 0.014f * t * t * t, 5), Sheet, Palette.Saffron);
     }
 
     // The cloth is mirrored left and right, which spares the mesh a seam.
-    static Vector2 PlaceOnCloth(Vector3 point) => new(MathF.Abs(point.Yaw) / 180, 0.01f + 0.97f * Scalar.Fraction(HemHeight(point.Yaw), Crown, point.Y));
+    static Vector2 PlaceOnCloth(Vector3 point) =>
+        new(MathF.Abs(point.Yaw) / 180, 0.01f + 0.97f * Scalar.Fraction(HemHeight(point.Yaw), Crown, point.Y));
 
     static SkinWeights Weigh(Vector3 point)
     {
@@ -105,7 +153,13 @@ public sealed class Ghost : IRecipe
         var hang = Scalar.SmoothWindow(-0.02f, -0.16f, point.Y);
         var hem = Scalar.SmoothWindow(-0.16f, -0.32f, point.Y);
         return hem > 0
-            ? new SkinWeights(drape, nextDrape, drape + 1, nextDrape + 1, new Vector4((1 - hem) * (1 - next), (1 - hem) * next, hem * (1 - next), hem * next))
+            ? new SkinWeights(
+                drape,
+                nextDrape,
+                drape + 1,
+                nextDrape + 1,
+                new Vector4((1 - hem) * (1 - next), (1 - hem) * next, hem * (1 - next), hem * next)
+            )
             : new SkinWeights(drape, nextDrape, Body, 0, new Vector4(hang * (1 - next), hang * next, 1 - hang, 0));
     }
 
@@ -115,7 +169,10 @@ public sealed class Ghost : IRecipe
         var linen = Color.White.Shaded(0.95f + 0.025f * (Grain.Blotches(uv, 120, 12) + Grain.Blotches(uv, 12, 120)));
         var diamond = MathF.Abs(uv.X * Motifs % 1 - 0.5f) * 2 + MathF.Abs(uv.Y - 0.105f) / 0.04f;
         var border = MathF.Min(MathF.Abs(uv.Y - 0.045f), MathF.Abs(uv.Y - 0.165f));
-        var stitched = MathF.Max(Scalar.SmoothWindow(0.9f, 0.8f, diamond) * Scalar.SmoothWindow(0.25f, 0.35f, diamond), Scalar.SmoothWindow(0.009f, 0.005f, border));
+        var stitched = MathF.Max(
+            Scalar.SmoothWindow(0.9f, 0.8f, diamond) * Scalar.SmoothWindow(0.25f, 0.35f, diamond),
+            Scalar.SmoothWindow(0.009f, 0.005f, border)
+        );
         return Color.Lerp(linen, Color.Hex(0x7A62D0), stitched);
     }
 }

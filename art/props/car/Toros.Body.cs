@@ -7,7 +7,20 @@ public sealed partial class Toros
 
     static void Hull(MeshBuilder body)
     {
-        Vector2[] deck = [new(Nose - 0.05f, 0.3f), new(Nose, 0.48f), new(Nose, 0.72f), new(Nose - 0.06f, 0.8f), new(1.4f, 0.86f), new(0.85f, Waist + 0.02f), new(-1.2f, Waist + 0.03f), new(Tail + 0.08f, 0.83f), new(Tail, 0.75f), new(Tail, 0.46f), new(Tail + 0.12f, 0.3f)];
+        Vector2[] deck =
+        [
+            new(Nose - 0.05f, 0.3f),
+            new(Nose, 0.48f),
+            new(Nose, 0.72f),
+            new(Nose - 0.06f, 0.8f),
+            new(1.4f, 0.86f),
+            new(0.85f, Waist + 0.02f),
+            new(-1.2f, Waist + 0.03f),
+            new(Tail + 0.08f, 0.83f),
+            new(Tail, 0.75f),
+            new(Tail, 0.46f),
+            new(Tail + 0.12f, 0.3f),
+        ];
         Vector2[] side = [.. deck, .. Arch(RearAxle), .. Arch(FrontAxle)];
         body.Add(Rounding(side, HalfWidth, 0.07f).Subdivided(0.62f), Paint, Dusty);
         body.Add(Solid.Block(new(-0.5f, Sill - 0.03f, -1.7f), new(0.5f, 0.68f, 1.7f)), Carpet);
@@ -21,21 +34,37 @@ public sealed partial class Toros
 
     static Vector2[] Arch(float axle) => Outline.Arc(new(axle, WheelRadius), ArchRadius, 187, -7);
 
-    static Color Dusty(Vector3 point) => Color.Lerp(new(0.84f, 0.74f, 0.6f), Color.White, Scalar.SmoothWindow(0.2f, 0.6f, point.Y));
+    static Color Dusty(Vector3 point) =>
+        Color.Lerp(new(0.84f, 0.74f, 0.6f), Color.White, Scalar.SmoothWindow(0.2f, 0.6f, point.Y));
 
     /// <summary>A side view given a width, with edges that are rolled over rather than bevelled.</summary>
     static Solid Rounding(Vector2[] side, float halfWidth, float radius)
     {
         var quarter = Outline.Arc(default, radius, 0, 90, 2);
         Vector3[] Ring(Vector2 step, float sign) =>
-            [.. Outline.Inset(side, radius - step.Y).Select(point => new Vector3(sign * (halfWidth - radius + step.X), point.Y, point.X))];
+            [
+                .. Outline
+                    .Inset(side, radius - step.Y)
+                    .Select(point => new Vector3(sign * (halfWidth - radius + step.X), point.Y, point.X)),
+            ];
 
-        return Solid.Loft([.. quarter.Select(step => Ring(step, -1)), .. Enumerable.Reverse(quarter).Select(step => Ring(step, 1))]);
+        return Solid.Loft([
+            .. quarter.Select(step => Ring(step, -1)),
+            .. Enumerable.Reverse(quarter).Select(step => Ring(step, 1)),
+        ]);
     }
 
     static void Windows(MeshBuilder body)
     {
-        Vector2[] cabin = [new(0.92f, Waist - 0.04f), new(0.42f, RoofLine - 0.04f), new(0.2f, RoofLine), new(-0.75f, RoofLine + 0.01f), new(-0.9f, RoofLine - 0.03f), new(-1.42f, Waist - 0.04f)];
+        Vector2[] cabin =
+        [
+            new(0.92f, Waist - 0.04f),
+            new(0.42f, RoofLine - 0.04f),
+            new(0.2f, RoofLine),
+            new(-0.75f, RoofLine + 0.01f),
+            new(-0.9f, RoofLine - 0.03f),
+            new(-1.42f, Waist - 0.04f),
+        ];
         body.Add(Leaning(Rounding(cabin, HalfWidth - 0.05f, 0.05f)), Paint);
 
         Vector2[][] panes =
@@ -55,7 +84,13 @@ public sealed partial class Toros
     {
         var length = Vector2.Distance(foot, top);
         var slope = Rotation.FromTo(Vector3.Up, new Vector3(0, top.Y - foot.Y, top.X - foot.X));
-        Vector2[] pane = [new(-0.635f, 0.13f), new(0.635f, 0.13f), new(0.545f, length - 0.04f), new(-0.545f, length - 0.04f)];
+        Vector2[] pane =
+        [
+            new(-0.635f, 0.13f),
+            new(0.635f, 0.13f),
+            new(0.545f, length - 0.04f),
+            new(-0.545f, length - 0.04f),
+        ];
         Pane(body, pane, slab => slab.Turned(slope).At(0, foot.Y, foot.X));
     }
 
@@ -63,7 +98,11 @@ public sealed partial class Toros
     {
         var outline = Outline.Rounded(corners, 0.07f, 2);
         body.Add(place(Solid.Slab(outline, 0.014f)), Chrome);
-        body.Add(place(Solid.Slab(Outline.Rounded(Outline.Inset(corners, 0.02f), 0.06f, 2), 0.024f)), Glass, point => Color.White.Shaded(Scalar.Lerp(0.7f, 1, Scalar.Fraction(Waist, RoofLine, point.Y))));
+        body.Add(
+            place(Solid.Slab(Outline.Rounded(Outline.Inset(corners, 0.02f), 0.06f, 2), 0.024f)),
+            Glass,
+            point => Color.White.Shaded(Scalar.Lerp(0.7f, 1, Scalar.Fraction(Waist, RoofLine, point.Y)))
+        );
     }
 
     /// <summary>Narrows the cabin toward the roof.</summary>
@@ -74,10 +113,25 @@ public sealed partial class Toros
         Solid OnSide(float y, float z, float height, float length, float proud, float bevel = 0) =>
             Solid.Box(2 * proud, height, length, bevel).At(HalfWidth, y, z).BothSides();
 
-        body.Add(OnSide(0.58f, 0.76f, 0.52f, 0.012f, 0.003f) + OnSide(0.58f, -0.2f, 0.52f, 0.012f, 0.003f) + OnSide(0.765f, -1.02f, 0.15f, 0.012f, 0.003f) + OnSide(0.32f, 0.01f, 0.012f, 1.5f, 0.003f), Cabin);
+        body.Add(
+            OnSide(0.58f, 0.76f, 0.52f, 0.012f, 0.003f)
+                + OnSide(0.58f, -0.2f, 0.52f, 0.012f, 0.003f)
+                + OnSide(0.765f, -1.02f, 0.15f, 0.012f, 0.003f)
+                + OnSide(0.32f, 0.01f, 0.012f, 1.5f, 0.003f),
+            Cabin
+        );
         body.Add(OnSide(0.54f, 0.04f, 0.05f, 1.66f, 0.016f, 0.01f), Rubber);
-        body.Add(OnSide(0.77f, -0.07f, 0.035f, 0.15f, 0.024f, 0.01f) + OnSide(0.77f, -0.88f, 0.035f, 0.15f, 0.024f, 0.01f), Chrome);
+        body.Add(
+            OnSide(0.77f, -0.07f, 0.035f, 0.15f, 0.024f, 0.01f) + OnSide(0.77f, -0.88f, 0.035f, 0.15f, 0.024f, 0.01f),
+            Chrome
+        );
         body.Add(OnSide(0.69f, 1.7f, 0.04f, 0.08f, 0.012f, 0.008f), Trim, Palette.Pumpkin);
-        body.Add((Solid.Box(0.11f, 0.1f, 0.045f, 0.018f).At(0.75f, 1, 0.7f) + Solid.Rod(new(0.7f, 0.88f, 0.74f), new(0.75f, 0.98f, 0.71f), 0.012f, 5)).BothSides(), Chrome);
+        body.Add(
+            (
+                Solid.Box(0.11f, 0.1f, 0.045f, 0.018f).At(0.75f, 1, 0.7f)
+                + Solid.Rod(new(0.7f, 0.88f, 0.74f), new(0.75f, 0.98f, 0.71f), 0.012f, 5)
+            ).BothSides(),
+            Chrome
+        );
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class Toros : IRecipe
     static readonly Finish Carpet = Material("TorosCarpet", new(0.22f, 0.2f, 0.18f), 0, 0.11f);
     static readonly Finish Chrome = Material("TorosChrome", new(0.68f, 0.71f, 0.73f), 0.64f, 0.84f);
     static readonly Finish Rubber = Material("TorosRubber", new(0.084f, 0.078f, 0.077f), 0.04f, 0.26f);
-    static readonly Finish WheelMetal = Material("TorosWheelMetal", new(0.6f, 0.61f, 0.62f), 0.5f, 0.6f);
+    static readonly Finish WheelMetal = Material("TorosWheelMetal", new(0.56f, 0.57f, 0.57f), 0.42f, 0.52f);
 
     public void Offer(Catalogue catalogue) => catalogue.Model("SuppliedModels/Toros/WhiteToros", Make);
 
@@ -36,18 +36,41 @@ public sealed partial class Toros : IRecipe
         Front(body);
         Rear(body);
         RoofRack(body);
-        foreach (var (name, side, z) in new[] { ("WheelFL", -1, FrontAxle), ("WheelFR", 1, FrontAxle), ("WheelRL", -1, RearAxle), ("WheelRR", 1, RearAxle) })
+        foreach (
+            var (name, side, z) in new[]
+            {
+                ("WheelFL", -1, FrontAxle),
+                ("WheelFR", 1, FrontAxle),
+                ("WheelRL", -1, RearAxle),
+                ("WheelRR", 1, RearAxle),
+            }
+        )
         {
             var hub = new Vector3(side * 0.68f, WheelRadius, z);
             Wheel(model.Part(name, hub).At(hub, Rotation.AboutForward(-90 * side)));
         }
-        return new Occlusion(0.16f) { Receives = node => node.Name == "Body", Darkest = new(0.62f, 0.6f, 0.62f) }.Bake(model.Build());
+        return new Occlusion(0.16f) { Receives = node => node.Name == "Body", Darkest = new(0.62f, 0.6f, 0.62f) }.Bake(
+            model.Build()
+        );
     }
 
     /// <summary>Lies flat, with its outer side up.</summary>
     static void Wheel(MeshBuilder wheel)
     {
-        wheel.Add(Solid.Lathe([new(0.24f, -0.1f), new(WheelRadius, -0.065f), new(WheelRadius, 0.065f), new(0.26f, 0.1f), new(0.19f, 0.1f), new(0.175f, 0.07f)], 18), Rubber);
+        wheel.Add(
+            Solid.Lathe(
+                [
+                    new(0.24f, -0.1f),
+                    new(WheelRadius, -0.065f),
+                    new(WheelRadius, 0.065f),
+                    new(0.26f, 0.1f),
+                    new(0.19f, 0.1f),
+                    new(0.175f, 0.07f),
+                ],
+                18
+            ),
+            Rubber
+        );
         wheel.Add(Solid.Lathe([new(0.185f, 0.07f), new(0.18f, 0.1f), new(0.16f, 0.085f)], 18), WheelMetal);
         wheel.Add(Solid.Lathe([new(0.1f, 0.085f), new(0.085f, 0.112f), new(0, 0.124f)], 10), Chrome);
         for (var i = 0; i < 5; i++)
@@ -55,5 +78,11 @@ public sealed partial class Toros : IRecipe
     }
 
     static Finish Material(string name, Color color, float metallic, float smoothness) =>
-        new MaterialData(name) { Color = color, Metallic = metallic, Smoothness = smoothness, TwoSided = true };
+        new MaterialData(name)
+        {
+            Color = color,
+            Metallic = metallic,
+            Smoothness = smoothness,
+            TwoSided = true,
+        };
 }

@@ -5,21 +5,27 @@ static class WeaponParts
 {
     // The game reads a finish from its name, "Rural_colour_metallic_roughness"; the colours are in the vertices.
     public static Finish Wood { get; } = new MaterialData("Rural_FFFFFF_0_70") { Smoothness = 0.3f };
-    public static Finish Metal { get; } = new MaterialData("Rural_FFFFFF_0.8_38") { Metallic = 0.256f, Smoothness = 0.62f };
+    public static Finish Metal { get; } =
+        new MaterialData("Rural_FFFFFF_0.8_38") { Metallic = 0.256f, Smoothness = 0.62f };
 
     public static Color Gunmetal => Color.Hex(0x414A57);
     public static Color Honed => Color.Hex(0xF4F7F8);
     public static Color Rust => Color.Hex(0x8F5A3A);
 
     /// <summary>Builds the model and shades its joints.</summary>
-    public static ModelNode Finished(ModelBuilder model) => new Occlusion(0.06f) { Darkest = new(0.55f, 0.52f, 0.55f) }.Bake(model.Build());
+    public static ModelNode Finished(ModelBuilder model) =>
+        new Occlusion(0.06f) { Darkest = new(0.55f, 0.52f, 0.55f) }.Bake(model.Build());
 
     /// <summary>Lathes a profile of (radius, z) about the z axis.</summary>
-    public static Solid Turned(IEnumerable<Vector2> profile, int sides = 10) => Solid.Lathe(profile, sides).Turned(90, 0, 0);
+    public static Solid Turned(IEnumerable<Vector2> profile, int sides = 10) =>
+        Solid.Lathe(profile, sides).Turned(90, 0, 0);
 
     /// <summary>A collar with softened edges around the z axis.</summary>
     public static Solid Band(float radius, float fromZ, float toZ, int sides = 10) =>
-        Solid.Cylinder(radius, toZ - fromZ, MathF.Min(radius / 6, (toZ - fromZ) / 3), sides).Turned(90, 0, 0).At(0, 0, fromZ);
+        Solid
+            .Cylinder(radius, toZ - fromZ, MathF.Min(radius / 6, (toZ - fromZ) / 3), sides)
+            .Turned(90, 0, 0)
+            .At(0, 0, fromZ);
 
     /// <summary>A pin or drum through a point, along x.</summary>
     public static Solid Pin(Vector3 center, float radius, float length, int sides = 6, float bevel = 0) =>
@@ -30,7 +36,8 @@ static class WeaponParts
         Solid.Loft(sections.Select(section => Ring(section, squareness, sides)));
 
     /// <summary>A hollow muzzle's dark mouth.</summary>
-    public static Solid Bore(float y, float z, float radius) => Turned([new(radius, z - 0.002f), new(radius, z + 0.001f)]).At(0, y, 0);
+    public static Solid Bore(float y, float z, float radius) =>
+        Turned([new(radius, z - 0.002f), new(radius, z + 0.001f)]).At(0, y, 0);
 
     /// <summary>Paint with streaks that run along z.</summary>
     public static Func<Vector3, Color> Grained(Color wood, int seed = 0)
@@ -43,8 +50,17 @@ static class WeaponParts
     public static void Shaft(ModelBuilder model, float fromZ, float toZ, float radius, Color wood)
     {
         var middle = (fromZ + toZ) / 2;
-        Vector2[] knob = [new(0.7f * radius, fromZ), new(1.35f * radius, fromZ + 0.015f), new(1.35f * radius, fromZ + 0.04f)];
-        IEnumerable<Vector2> Run(float start, float end) => Spline.Sample(3, t => new Vector2(radius * (1 + 0.07f * MathF.Sin(t * MathF.Tau)), Scalar.Lerp(start, end, t)));
+        Vector2[] knob =
+        [
+            new(0.7f * radius, fromZ),
+            new(1.35f * radius, fromZ + 0.015f),
+            new(1.35f * radius, fromZ + 0.04f),
+        ];
+        IEnumerable<Vector2> Run(float start, float end) =>
+            Spline.Sample(
+                3,
+                t => new Vector2(radius * (1 + 0.07f * MathF.Sin(t * MathF.Tau)), Scalar.Lerp(start, end, t))
+            );
 
         model.Part("Butt").Add(Turned([.. knob, .. Run(fromZ + 0.07f, middle)], 8), Wood, Grained(wood));
         model.Part("Shaft").Add(Turned(Run(middle, toZ), 8), Wood, Grained(wood));
@@ -52,7 +68,15 @@ static class WeaponParts
 
     /// <summary>Cord or tape wound around the z axis.</summary>
     public static Solid Wrapping(float radius, float fromZ, float toZ, int turns) =>
-        Turned(Enumerable.Range(0, 2 * turns + 1).Select(i => new Vector2(radius * (i % 2 == 0 ? 0.9f : 1.06f), Scalar.Lerp(fromZ, toZ, i / (2f * turns)))), 8);
+        Turned(
+            Enumerable
+                .Range(0, 2 * turns + 1)
+                .Select(i => new Vector2(
+                    radius * (i % 2 == 0 ? 0.9f : 1.06f),
+                    Scalar.Lerp(fromZ, toZ, i / (2f * turns))
+                )),
+            8
+        );
 
     /// <summary>A flat blade between its back and its edge, given point for point, with a bright honed strip.</summary>
     public static void Blade(MeshBuilder part, Vector3[] back, Vector3[] edge, Vector3 halfThickness, Color steel)
@@ -61,8 +85,14 @@ static class WeaponParts
         Vector3 Shoulder(int i) => Vector3.Lerp(back[i], edge[i], Grind);
         Vector3 Half(int i) => halfThickness * MathF.Min(1, 0.2f + 25 * Vector3.Distance(back[i], edge[i]));
 
-        var flat = Solid.Loft(back.Select((point, i) => new[] { point + Half(i), point - Half(i), Shoulder(i) - Half(i), Shoulder(i) + Half(i) }));
-        var honed = Solid.Loft(edge.Select((point, i) => new[] { Shoulder(i) + Half(i), Shoulder(i) - Half(i), point }));
+        var flat = Solid.Loft(
+            back.Select(
+                (point, i) => new[] { point + Half(i), point - Half(i), Shoulder(i) - Half(i), Shoulder(i) + Half(i) }
+            )
+        );
+        var honed = Solid.Loft(
+            edge.Select((point, i) => new[] { Shoulder(i) + Half(i), Shoulder(i) - Half(i), point })
+        );
         part.Add(flat, Metal, Grain.Mottled(steel.Shaded(0.9f), steel.Shaded(1.1f), 0.15f)).Add(honed, Metal, Honed);
     }
 
@@ -75,6 +105,11 @@ static class WeaponParts
     static Vector3[] Ring(Vector4 section, float squareness, int sides)
     {
         var (z, bottom, top, width) = (section.X, section.Y, section.Z, section.W);
-        return [.. Outline.Oval(width, top - bottom, sides, squareness).Select(point => new Vector3(point.X, point.Y + (bottom + top) / 2, z))];
+        return
+        [
+            .. Outline
+                .Oval(width, top - bottom, sides, squareness)
+                .Select(point => new Vector3(point.X, point.Y + (bottom + top) / 2, z)),
+        ];
     }
 }

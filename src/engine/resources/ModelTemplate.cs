@@ -33,6 +33,8 @@ public sealed class ModelTemplate
     {
         if (node.Mesh is { } mesh)
             AddRenderer(node, mesh, made);
+        if (node.Collider is { } collider)
+            AddCollider(collider, made);
         if (node.Light is { } light)
             AddLight(light, made);
         if (node.Properties.All.Count > 0)
@@ -49,6 +51,27 @@ public sealed class ModelTemplate
         renderer.Materials = [.. mesh.Sections.Select(section => assets.MaterialOf(section.Material))];
         renderer.CastsShadows = node.CastsShadows;
         renderer.IsStatic = node.IsStatic;
+    }
+
+    void AddCollider(ColliderData data, SceneObject made)
+    {
+        var (center, size) = (data.Center, data.Size);
+        Collider collider = data.Kind switch
+        {
+            ColliderKind.Box => made.Add<BoxCollider>(box => (box.Center, box.Size) = (center, size)),
+            ColliderKind.Sphere => made.Add<SphereCollider>(ball => (ball.Center, ball.Radius) = (center, size.X / 2)),
+            ColliderKind.Capsule => made.Add<CapsuleCollider>(capsule =>
+                (capsule.Center, capsule.Radius, capsule.Height) = (center, size.X / 2, size.Y)
+            ),
+            _ => made.Add<MeshCollider>(shape => shape.Mesh = assets.PlainMeshOf(made.Name, data.Mesh!)),
+        };
+        collider.IsTrigger = data.IsTrigger;
+
+        // Footsteps ask the renderer on the collider's own object for its material; this one draws nothing.
+        if (data.Surface.Length > 0 && made.Get<Renderer>() is null)
+            made.Add<MeshRenderer>(blank =>
+                (blank.Material, blank.Enabled) = (assets.MaterialOf(new(data.Surface)), false)
+            );
     }
 
     static void AddLight(LightData data, SceneObject made)

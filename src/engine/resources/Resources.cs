@@ -5,6 +5,7 @@ namespace Velmora.Engine;
 public static class Resources
 {
     public const string TextExtension = ".txt";
+    public const string NavigationExtension = ".nav";
 
     static ResourceStore Store => GameHost.Current.Shared<ResourceStore>();
 
@@ -23,6 +24,9 @@ public static class Resources
 
     public static string? Text(string path) =>
         Store.Load(path, TextExtension, static (_, bytes) => new StreamReader(new MemoryStream(bytes)).ReadToEnd());
+
+    public static NavigationData? Navigation(string path) =>
+        Store.Load(path, NavigationExtension, static (_, bytes) => NavigationData.Read(new MemoryStream(bytes)));
 
     static ModelTemplate? Template(string path) =>
         Store.Load(path, GltfFile.Extension, static (name, bytes) => new ModelTemplate(name, GltfFile.Read(bytes)));

@@ -1,0 +1,149 @@
+using Velmora.Workshop;
+
+namespace Velmora.Tests;
+
+/// <summary>Loads every resource that the build made. To hold more models to a contract, add rows to the table.</summary>
+public sealed class ResourceTests : IDisposable
+{
+    const int ToolTriangles = 2600;
+    const float TouchingDistance = 0.04f;
+
+    static readonly string[] Quarters = ["L", "R", "F", "B"];
+    static readonly ModelContract[] Contracts =
+    [
+        .. Enum.GetValues<ArmoryTool>()
+            .Where(tool => tool >= ArmoryTool.Dirgen)
+            .Select(tool => Tool($"RuralArmory/{tool}", tool)),
+        Tool("Props/Knife", ArmoryTool.Knife),
+        Tool("Props/Saw", ArmoryTool.Saw) with
+        {
+            Nodes = ["Disc", "Axle"],
+        },
+        Tool("Props/Rifle", ArmoryTool.Rifle) with
+        {
+            Nodes = ["RifleMagazine", "Muzzle"],
+        },
+        new("Props/Launcher", ToolTriangles)
+        {
+            Nodes = ["Muzzle"],
+            Touches = [new(0, 0.048f, -0.267f), new(0.004f, -0.064f, 0.016f), new(-0.058f, -0.025f, 0.351f)],
+        },
+        new("Props/WorkshopSaw", 3200)
+        {
+            Nodes = ["Disc", "Guard", "Axle", "AxleLeft"],
+            Touches = [default, new(-0.512f, 0.079f, 0.006f)],
+        },
+        new("RevezedovRoster/coban-ahmet/AhmetDegnek", ToolTriangles) { Touches = [default, new(0, 0, 0.97f)] },
+        new("Props/Bullet", 100),
+        new("Props/Rocket", 400),
+        new("Props/Crate", 1500) { HasColliders = true, Within = Bounds.Around(default, new Vector3(0.91f)) },
+        new("SuppliedModels/Ghost/RiggedGhost", 3000)
+        {
+            Nodes =
+            [
+                "GhostFront",
+                "Ghost_Body",
+                "Ghost_Head",
+                .. Quarters.SelectMany(side => new[] { "Ghost_Drape_" + side, "Ghost_Hem_" + side }),
+            ],
+        },
+        new("SuppliedModels/Toros/WhiteToros", 8000)
+        {
+            Nodes = ["TorosFront", "WheelFL", "WheelFR", "WheelRL", "WheelRR"],
+            Within = new Bounds(new(-0.81f, -0.001f, -2.03f), new(0.81f, 1.475f, 2.03f)),
+        },
+    ];
+
+    readonly GameHost host = new();
+
+    public static TheoryData<string> Contracted => [.. Contracts.Select(contract => contract.Path)];
+
+    [Theory]
+    [MemberData(nameof(Contracted))]
+    public void A_model_keeps_its_contract(string path)
+    {
+        var contract = Contracts.Single(row => row.Path == path);
+        var model = Resources.Model(path)!;
+        var names = model.Transform.Tree().Select(node => node.Name).ToList();
+        var triangles = model.FindAllBelow<MeshRenderer>(includeInactive: true).SelectMany(TrianglesOf).ToList();
+
+        Assert.All(contract.Nodes, wanted => Assert.Single(names, name => name == wanted));
+        Assert.InRange(triangles.Count, 1, contract.MostTriangles);
+        Assert.Equal(contract.HasColliders, model.FindBelow<Collider>(includeInactive: true) is not null);
+        Assert.All(
+            contract.Touches,
+            point => Assert.InRange(triangles.Min(corners => Distance(point, corners)), 0, TouchingDistance)
+        );
+        if (contract.Within is { } room)
+            Assert.DoesNotContain(triangles.SelectMany(corners => corners), point => !room.Contains(point));
+    }
+
+    [Fact]
+    public void Every_model_loads_with_sound_vertices_and_weights() =>
+        Assert.All(
+            PathsOf(GltfFile.Extension),
+            path =>
+            {
+                foreach (var renderer in Resources.Model(path)!.FindAllBelow<MeshRenderer>(includeInactive: true))
+                foreach (var mesh in new[] { renderer.Mesh, renderer.Mesh?.Far }.OfType<Mesh>())
+                {
+                    Assert.Equal(renderer.Materials.Length, mesh.Submeshes.Length);
+                    Assert.DoesNotContain(mesh.Positions, point => !point.AllFinite);
+                    Assert.DoesNotContain(
+                        mesh.Weights,
+                        weights => !(MathF.Abs(Vector4.Sum(weights.Weights) - 1) < 0.001f)
+                    );
+                }
+            }
+        );
+
+    [Fact]
+    public void No_sound_is_silent_or_clips() =>
+        Assert.All(
+            PathsOf(WavFile.Extension),
+            path => Assert.InRange(Resources.Sound(path)!.Samples.Max(MathF.Abs), 0.1f, 0.999f)
+        );
+
+    [Fact]
+    public void No_picture_is_blank() =>
+        Assert.All(
+            PathsOf(PngFile.Extension),
+            path => Assert.True(Resources.Texture(path)!.Pixels.Distinct().Skip(4).Any())
+        );
+
+    public void Dispose() => host.Dispose();
+
+    static ModelContract Tool(string path, ArmoryTool tool)
+    {
+        var row = ArmoryWeapon.Of(tool);
+        Vector3[] points = [row.Grip, row.Support, row.Muzzle, row.Stock];
+        return new ModelContract(path, ToolTriangles)
+        {
+            Touches = [row.Grip, .. points.Where(point => point != default)],
+            Nodes = tool switch
+            {
+                ArmoryTool.TekKirma or ArmoryTool.SuperPoze => ["ReloadHinge"],
+                ArmoryTool.Pompali8 => ["PumpSlide"],
+                _ => [],
+            },
+        };
+    }
+
+    IEnumerable<string> PathsOf(string extension) =>
+        Directory
+            .GetFiles(host.Options.ResourceFolder, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(host.Options.ResourceFolder, file)[..^extension.Length]);
+
+    static IEnumerable<Vector3[]> TrianglesOf(MeshRenderer renderer) =>
+        (renderer.Mesh?.Triangles ?? [])
+            .Select(index => renderer.Transform.ToWorldPoint(renderer.Mesh!.Positions[index]))
+            .Chunk(3);
+
+    // To the nearest edge, which on these narrow faces is near enough.
+    static float Distance(Vector3 point, Vector3[] corners) =>
+        corners
+            .Select(
+                (corner, i) => Vector3.Distance(point, Vectors.NearestOnSegment(corner, corners[(i + 1) % 3], point))
+            )
+            .Min();
+}
