@@ -98,7 +98,7 @@ public sealed class PowerSaws : IRecipe
 
     // The disc turns, so no shadow may be baked onto it.
     static ModelNode Shaded(ModelBuilder model) =>
-        new Occlusion(0.07f) { Receives = node => node.Name != "Disc" }.Bake(model.Build());
+        Finished(model, JointShade with { Receives = node => node.Name != "Disc" });
 
     static void Machine(ModelBuilder model, Vector3 hub)
     {

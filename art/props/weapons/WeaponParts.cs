@@ -3,6 +3,8 @@ namespace Velmora.Art;
 /// <summary>What the weapons are made of. Each lies along +z, in several meshes so that the arm pose can feel its bulk.</summary>
 static class WeaponParts
 {
+    const int LeastFarTriangles = 180;
+
     // The game reads a finish from its name, "Rural_colour_metallic_roughness"; the colours are in the vertices.
     public static Finish Wood { get; } = new MaterialData("Rural_FFFFFF_0_70") { Smoothness = 0.3f };
     public static Finish Metal { get; } =
@@ -12,9 +14,16 @@ static class WeaponParts
     public static Color Honed => Color.Hex(0xF4F7F8);
     public static Color Rust => Color.Hex(0x8F5A3A);
 
-    /// <summary>Builds the model and shades its joints.</summary>
-    public static ModelNode Finished(ModelBuilder model) =>
-        new Occlusion(0.06f) { Darkest = new(0.55f, 0.52f, 0.55f) }.Bake(model.Build());
+    public static Occlusion JointShade => new(0.06f) { Darkest = new(0.55f, 0.52f, 0.55f) };
+
+    /// <summary>Builds the model, shades its joints, and gives it a far version: a village has dozens lying about.</summary>
+    public static ModelNode Finished(ModelBuilder model, Occlusion? shade = null)
+    {
+        var root = (shade ?? JointShade).Bake(model.Build());
+        var drawn = root.Tree().Where(node => node.Mesh is not null).ToList();
+        FarVersion.Give(drawn, Math.Max(LeastFarTriangles, drawn.Sum(node => node.Mesh!.TriangleCount) / 5));
+        return root;
+    }
 
     /// <summary>Lathes a profile of (radius, z) about the z axis.</summary>
     public static Solid Turned(IEnumerable<Vector2> profile, int sides = 10) =>

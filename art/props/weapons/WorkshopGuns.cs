@@ -17,7 +17,6 @@ public sealed class WorkshopGuns : IRecipe
 
     static ModelNode Rifle()
     {
-        const float BoreHeight = 0.173f;
         var model = new ModelBuilder("Rifle");
         var wood = Grained(Color.Hex(0xB8622E));
         model
@@ -37,7 +36,14 @@ public sealed class WorkshopGuns : IRecipe
                 Palette.Iron
             );
 
-        var action = model.Part("Action");
+        Action(model.Part("Action"), wood);
+        Barrel(model, wood);
+        Magazine(model);
+        return Finished(model, JointShade with { Blocks = node => node.Name != "RifleMagazine" });
+    }
+
+    static void Action(MeshBuilder action, Func<Vector3, Color> wood)
+    {
         action.Add(Solid.Box(0.084f, 0.13f, 0.34f, 0.012f).At(0, 0.125f, 0), Metal, Gunmetal);
         action.Add(
             Band(0.04f, -0.15f, 0.15f).At(0, 0.19f, 0) + Solid.Box(0.04f, 0.04f, 0.06f, 0.006f).At(0, 0.232f, 0.15f),
@@ -68,7 +74,11 @@ public sealed class WorkshopGuns : IRecipe
             Gunmetal
         );
         action.Add(Solid.Rod(new(0, 0.065f, 0), new(0, 0.018f, 0.012f), 0.007f, 5), Metal, Palette.Brass);
+    }
 
+    static void Barrel(ModelBuilder model, Func<Vector3, Color> wood)
+    {
+        const float BoreHeight = 0.173f;
         var front = model.Part("Barrel");
         front.Add(
             Body([new(0.17f, 0.098f, 0.18f, 0.088f), new(0.28f, 0.1f, 0.18f, 0.098f), new(0.42f, 0.12f, 0.18f, 0.078f)])
@@ -94,10 +104,6 @@ public sealed class WorkshopGuns : IRecipe
         );
         front.Add(Bore(BoreHeight, 0.754f, 0.017f), Wood, Palette.Soot);
         model.Marker("Muzzle", new(0, BoreHeight, 0.754f));
-        Magazine(model);
-
-        var rifle = model.Build();
-        return new Occlusion(0.06f) { Blocks = node => node.Name != "RifleMagazine" }.Bake(rifle);
     }
 
     static void Magazine(ModelBuilder model)
