@@ -25,7 +25,7 @@ public sealed class Crate : IRecipe
         Frame(mesh);
         return new ModelNode("Crate")
         {
-            Mesh = new Occlusion(0.18f).Bake(mesh.Build()),
+            Mesh = new Occlusion(0.12f) { Darkest = new(0.66f, 0.62f, 0.62f) }.Bake(mesh.Build()),
             Collider = ColliderData.Box(default, new Vector3(Edge)),
         };
     }
@@ -54,9 +54,12 @@ public sealed class Crate : IRecipe
             panel
                 .At(new(0, 0, -0.032f), Rotation.AboutForward(45))
                 .Add(
-                    Solid.Box(0.1f, 1.02f, 0.04f, 0.009f).Where((_, normal) => normal.Z > -0.1f),
+                    Solid
+                        .Box(0.1f, 1.02f, 0.04f, 0.009f)
+                        .Where((_, normal) => normal.Z > -0.1f && MathF.Abs(normal.Y) < 0.1f)
+                        .Subdivided(0.6f),
                     Wood,
-                    new Color(0.88f, 0.8f, 0.7f)
+                    new Color(0.98f, 0.92f, 0.84f)
                 );
     }
 
@@ -71,7 +74,7 @@ public sealed class Crate : IRecipe
         {
             foreach (var turn in new[] { Quaternion.Identity, Rotation.AboutRight(90), Rotation.AboutForward(90) })
                 mesh.At(default, turn)
-                    .Add(batten.Scaled(1, 1.06f, 1).At(corner.X, 0, corner.Y), Wood, new Color(0.82f, 0.72f, 0.6f));
+                    .Add(batten.Scaled(1, 1.06f, 1).At(corner.X, 0, corner.Y), Wood, new Color(0.86f, 0.79f, 0.7f));
             var cap = Solid
                 .Box(new Vector3(Batten + 0.024f), 0.014f)
                 .At(Offset - 0.007f, 0.984f * corner.X, 0.984f * corner.Y);

@@ -6,7 +6,7 @@ public sealed class Ghost : IRecipe
     const float Crown = 0.4f;
     const float HemLevel = -0.38f;
     const int Folds = 8;
-    const int Sides = 32;
+    const int Sides = 48;
     const int Body = 0;
     const int Head = 1;
     const int FirstDrape = 2;
@@ -26,21 +26,26 @@ public sealed class Ghost : IRecipe
     {
         var root = new ModelNode("RiggedGhost");
         root.Add("GhostFront", new(0, 0.15f, 0.3f));
-        var builder = new MeshBuilder().Add(Solid.Loft(Spline.Sample(16, Ring), capped: false).Smooth(), Sheet);
+        var builder = new MeshBuilder().Add(
+            Solid.Loft(Spline.Sample(16, Ring), capped: false).Smooth(),
+            Sheet,
+            ShadeOfFold
+        );
         var arm = Spline.Through(
             [
-                new Vector3(0.16f, 0, 0.04f),
-                new(0.28f, 0.04f, 0.12f),
-                new(0.32f, 0.07f, 0.22f),
-                new(0.315f, 0.02f, 0.29f),
+                new Vector3(0.13f, -0.02f, 0.02f),
+                new(0.26f, 0.03f, 0.06f),
+                new(0.345f, 0.1f, 0.12f),
+                new(0.375f, 0.11f, 0.2f),
+                new(0.37f, 0.06f, 0.26f),
             ],
-            2
+            3
         );
-        builder.Add(Solid.Tube(arm, Spline.Of(0.085f, 0.062f, 0.05f, 0.012f)).Smooth().BothSides(), Sheet);
+        builder.Add(Solid.Tube(arm, Spline.Of(0.12f, 0.078f, 0.056f, 0.044f, 0.004f), 10).Smooth().BothSides(), Sheet);
         Features(builder);
         Fez(builder.At(new(0.04f, Crown - 0.025f, 0), Rotation.AboutForward(-14)));
 
-        var mesh = new Occlusion(0.15f) { Darkest = new(0.6f, 0.56f, 0.72f) }.Bake(builder.Build());
+        var mesh = builder.Build();
         var skin = root.Add(
             "Sheet",
             mesh: mesh with
@@ -85,6 +90,13 @@ public sealed class Ghost : IRecipe
         )[..Sides];
     }
 
+    static Color ShadeOfFold(Vector3 point) =>
+        Color.Lerp(
+            Color.White,
+            new(0.74f, 0.7f, 0.86f),
+            (0.5f - 0.5f * Scalar.CosDegrees(point.Yaw * Folds)) * Scalar.SmoothWindow(0.1f, HemLevel, point.Y)
+        );
+
     static float HemHeight(float yaw) =>
         HemLevel - 0.035f * Scalar.CosDegrees(yaw * Folds) + 0.04f * Scalar.CosDegrees(yaw);
 
@@ -94,7 +106,7 @@ public sealed class Ghost : IRecipe
         foreach (var side in new[] { -1, 1 })
         {
             var eye = builder.At(new(side * 0.078f, 0.215f, 0.19f), Rotation.Euler(-10, side * 22, 0));
-            eye.Add(Solid.Ball(0.05f).Scaled(0.9f, 1.2f, 0.42f), Sheet, hollow)
+            eye.Add(Solid.Ball(0.05f, 14).Scaled(0.9f, 1.2f, 0.42f), Sheet, hollow)
                 .Add(Solid.Ball(0.015f, 6).At(-0.012f, 0.016f, 0.014f), Sheet);
             eye.Add(
                 Solid.Tube(
@@ -108,7 +120,7 @@ public sealed class Ghost : IRecipe
         }
         builder.Add(
             Solid
-                .Ball(0.06f, 12)
+                .Ball(0.06f, 16)
                 .Deformed(point => new Vector3(
                     1.3f * point.X,
                     0.75f * point.Y + 5 * point.X * point.X,

@@ -37,7 +37,7 @@ public sealed class ResourceTests : IDisposable
         new("Props/Bullet", 100),
         new("Props/Rocket", 400),
         new("Props/Crate", 1500) { HasColliders = true, Within = Bounds.Around(default, new Vector3(0.91f)) },
-        new("SuppliedModels/Ghost/RiggedGhost", 3000)
+        new("SuppliedModels/Ghost/RiggedGhost", 3500)
         {
             Nodes =
             [

@@ -22,7 +22,7 @@ public sealed partial class Toros
             new(Tail + 0.12f, 0.3f),
         ];
         Vector2[] side = [.. deck, .. Arch(RearAxle), .. Arch(FrontAxle)];
-        body.Add(Rounding(side, HalfWidth, 0.07f).Subdivided(0.62f), Paint, Dusty);
+        body.Add(Rounding(side, HalfWidth, 0.07f), Paint, Dusty);
         body.Add(Solid.Block(new(-0.5f, Sill - 0.03f, -1.7f), new(0.5f, 0.68f, 1.7f)), Carpet);
         foreach (var axle in new[] { FrontAxle, RearAxle })
         {
@@ -35,7 +35,7 @@ public sealed partial class Toros
     static Vector2[] Arch(float axle) => Outline.Arc(new(axle, WheelRadius), ArchRadius, 187, -7);
 
     static Color Dusty(Vector3 point) =>
-        Color.Lerp(new(0.84f, 0.74f, 0.6f), Color.White, Scalar.SmoothWindow(0.2f, 0.6f, point.Y));
+        Color.Lerp(new(0.8f, 0.74f, 0.65f), new(0.95f, 0.96f, 0.98f), Scalar.Fraction(Sill, Waist, point.Y));
 
     /// <summary>A side view given a width, with edges that are rolled over rather than bevelled.</summary>
     static Solid Rounding(Vector2[] side, float halfWidth, float radius)
@@ -65,7 +65,7 @@ public sealed partial class Toros
             new(-0.9f, RoofLine - 0.03f),
             new(-1.42f, Waist - 0.04f),
         ];
-        body.Add(Leaning(Rounding(cabin, HalfWidth - 0.05f, 0.05f)), Paint);
+        body.Add(Leaning(Rounding(cabin, HalfWidth - 0.05f, 0.05f)), Paint, Dusty);
 
         Vector2[][] panes =
         [

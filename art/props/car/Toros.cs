@@ -4,6 +4,7 @@ namespace Velmora.Art;
 /// <remarks>The game colours each material by its name; the paint given here only tints that.</remarks>
 public sealed partial class Toros : IRecipe
 {
+    const int FarTriangles = 1400;
     const float HalfWidth = 0.78f;
     const float Nose = 1.93f;
     const float Tail = -1.93f;
@@ -49,9 +50,9 @@ public sealed partial class Toros : IRecipe
             var hub = new Vector3(side * 0.68f, WheelRadius, z);
             Wheel(model.Part(name, hub).At(hub, Rotation.AboutForward(-90 * side)));
         }
-        return new Occlusion(0.16f) { Receives = node => node.Name == "Body", Darkest = new(0.62f, 0.6f, 0.62f) }.Bake(
-            model.Build()
-        );
+        var car = model.Build();
+        FarVersion.Give([.. car.Tree().Where(node => node.Mesh is not null)], FarTriangles, _ => 1);
+        return car;
     }
 
     /// <summary>Lies flat, with its outer side up.</summary>

@@ -95,16 +95,10 @@ public sealed class FieldTools : IRecipe
         var scoop = Solid.Loft(
             Spline.Sample(7, t => Dish(width(t), 0.43f + 0.335f * MathF.Sin(t * 1.25f) / MathF.Sin(1.25f)))
         );
-        head.Add(
-            scoop,
-            Metal,
-            point =>
-                Color.Lerp(
-                    Palette.PineGreen.Shaded(1.25f),
-                    Palette.Steel,
-                    Scalar.SmoothWindow(0.56f, 0.68f, point.Z + 0.5f * MathF.Abs(point.X))
-                )
-        );
+        static bool IsScoured(Vector3 center) => center.Z > 0.657f;
+
+        head.Add(scoop.Where((center, _) => IsScoured(center)), Metal, Palette.Steel.Shaded(0.85f));
+        head.Add(scoop.Where((center, _) => !IsScoured(center)), Metal, Palette.PineGreen.Shaded(1.3f));
         head.Add(
             Turned([new(0.03f, 0.3f), new(0.033f, 0.31f), new(0.03f, 0.43f), new(0.02f, 0.52f), new(0.002f, 0.6f)], 8),
             Metal,
@@ -138,12 +132,12 @@ public sealed class FieldTools : IRecipe
         var spike = Spline.Through([new Vector3(0, -0.03f, 0.55f), new(0, -0.18f, 0.53f), new(0, -0.33f, 0.44f)], 3);
         var hoe = Spline.Through([new Vector3(0, 0.03f, 0.55f), new(0, 0.16f, 0.535f), new(0, 0.28f, 0.475f)], 3);
         head.Add(
-            Solid.Loft(spike.Select((point, i) => Across(point, 0.06f - 0.0093f * i, 0.07f - 0.011f * i))),
+            Solid.Loft(spike.Select((point, i) => Across(point, 0.07f - 0.0018f * i * i, 0.082f - 0.0021f * i * i))),
             Metal,
             Worn
         );
         head.Add(
-            Solid.Loft(hoe.Select((point, i) => Across(point, 0.056f + 0.009f * i, 0.066f - 0.01f * i))),
+            Solid.Loft(hoe.Select((point, i) => Across(point, 0.066f + 0.009f * i, 0.078f - 0.002f * i * i))),
             Metal,
             Worn
         );

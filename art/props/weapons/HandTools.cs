@@ -55,7 +55,7 @@ public sealed class HandTools : IRecipe
             ],
             3
         );
-        Blade(model.Part("Blade"), back, edge, new(0, 0.006f, 0), Palette.Iron.Shaded(1.25f));
+        Blade(model.Part("Blade"), back, edge, new(0, 0.006f, 0), Palette.Iron);
         return Finished(model);
     }
 
@@ -64,11 +64,11 @@ public sealed class HandTools : IRecipe
         var model = new ModelBuilder("Sapan");
         model
             .Part("Handle")
-            .Add(Handle(-0.125f, 0.1f, 0.025f), Wood, Grained(Palette.PaleWood))
-            .Add(Wrapping(0.03f, -0.075f, 0.03f, 4), Wood, Palette.DoorBlue);
+            .Add(Handle(-0.125f, 0.04f, 0.025f), Wood, Grained(Palette.PaleWood))
+            .Add(Wrapping(0.033f, -0.075f, 0.065f, 5), Wood, Palette.DoorBlue);
         var fork = model.Part("Fork");
         var prong = Spline.Through(
-            [new Vector3(0, 0, 0.06f), new(0.055f, 0, 0.125f), new(0.088f, 0, 0.2f), new(0.092f, 0.004f, 0.295f)],
+            [new Vector3(0.004f, 0, 0.035f), new(0.042f, 0, 0.12f), new(0.088f, 0, 0.2f), new(0.092f, 0.004f, 0.295f)],
             2
         );
         fork.Add(Solid.Tube(prong, t => 0.023f - 0.005f * t).BothSides(), Wood, Grained(Palette.PaleWood));
@@ -104,7 +104,7 @@ public sealed class HandTools : IRecipe
             new(0, -0.025f),
             new(0.031f, -0.025f),
             new(0.04f, -0.08f),
-            new(0.066f, -0.158f),
+            new(0.075f, -0.158f),
             new(0, -0.162f),
             new(0, -0.105f),
             new(0.009f, -0.1f),
@@ -114,7 +114,7 @@ public sealed class HandTools : IRecipe
         var blade = Solid
             .Slab(half, 0.026f)
             .BothSides()
-            .Deformed(point => point.WithZ(0.396f - 1.45f * point.Y * point.Y + point.Z * (1.08f + point.Y / 0.162f)));
+            .Deformed(point => point.WithZ(0.396f - 1.9f * point.Y * point.Y + point.Z * (1.08f + point.Y / 0.162f)));
         head.Add(blade, Metal, point => Color.Lerp(Palette.Iron, Honed, Scalar.SmoothWindow(-0.08f, -0.16f, point.Y)));
         return Finished(model);
     }
@@ -172,7 +172,7 @@ public sealed class HandTools : IRecipe
                 0.007f
             ),
             Metal,
-            Palette.Steel
+            Palette.Steel.Shaded(0.76f)
         );
         handle.Add(Solid.Box(0.058f, 0.04f, 0.19f, 0.013f).At(0, 0, 0.025f), Wood, Palette.TeaRed);
         handle.Add(Solid.Hoop(0.024f, 0.02f, 10, 5).At(0, 0, -0.092f), Metal, Palette.Steel);
@@ -191,7 +191,7 @@ public sealed class HandTools : IRecipe
             new(-0.062f, 0.215f),
             new(-0.021f, 0.165f),
         ];
-        head.Add(Solid.FlatSlab(fixedJaw, 0.038f, 0.007f), Metal, Palette.Steel);
+        head.Add(Solid.FlatSlab(fixedJaw, 0.038f, 0.007f), Metal, Palette.Steel.Shaded(0.76f));
         head.Add(
             Solid.FlatSlab(
                 [
@@ -205,7 +205,7 @@ public sealed class HandTools : IRecipe
                 0.006f
             ),
             Metal,
-            Palette.Steel.Shaded(0.78f)
+            Palette.Iron
         );
         head.Add(Solid.Box(0.064f, 0.04f, 0.036f).Turned(0, -22, 0).At(0, 0, 0.236f), Metal, Palette.Soot);
         head.Add(

@@ -12,7 +12,6 @@ static class WeaponParts
 
     public static Color Gunmetal => Color.Hex(0x414A57);
     public static Color Honed => Color.Hex(0xF4F7F8);
-    public static Color Rust => Color.Hex(0x8F5A3A);
 
     public static Occlusion JointShade => new(0.06f) { Darkest = new(0.55f, 0.52f, 0.55f) };
 
@@ -21,7 +20,7 @@ static class WeaponParts
     {
         var root = (shade ?? JointShade).Bake(model.Build());
         var drawn = root.Tree().Where(node => node.Mesh is not null).ToList();
-        FarVersion.Give(drawn, Math.Max(LeastFarTriangles, drawn.Sum(node => node.Mesh!.TriangleCount) / 5));
+        FarVersion.Give(drawn, Math.Max(LeastFarTriangles, drawn.Sum(node => node.Mesh!.TriangleCount) / 5), _ => 1);
         return root;
     }
 

@@ -115,8 +115,8 @@ public sealed class WorkshopGuns : IRecipe
         );
         model
             .Part("RifleMagazine", top)
-            .Add(Solid.Sweep(curve, _ => Outline.Chamfered(0.058f, 0.1f, 0.01f)), Metal, Palette.Pumpkin.Shaded(0.85f))
-            .Add(Solid.Sweep(curve[1..], _ => Outline.Rectangle(0.066f, 0.02f)), Metal, Rust)
+            .Add(Solid.Sweep(curve, _ => Outline.Chamfered(0.058f, 0.1f, 0.01f)), Metal, Palette.Iron)
+            .Add(Solid.Sweep(curve[1..], _ => Outline.Rectangle(0.066f, 0.02f)), Metal, Gunmetal)
             .Add(
                 Solid.Beam(curve[^1], curve[^1] + (curve[^1] - curve[^2]).Normalized * 0.016f, 0.068f, 0.112f, 0.005f),
                 Metal,

@@ -35,8 +35,8 @@ sealed class PropViews : IViews
         {
             var weapon = studio.Show(path);
             if (SeenFromAbove.Contains(weapon.Name))
-                weapon.Transform.Rotation = Rotation.AboutForward(-65);
-            sheet.Add(studio.Frame(sheet, yaw: 76, pitch: 12), weapon.Name);
+                weapon.Transform.Rotation = Rotation.AboutForward(-100);
+            sheet.Add(studio.Frame(sheet, yaw: 64, pitch: 14), weapon.Name);
         }
         return sheet.Picture;
     }
@@ -51,7 +51,7 @@ sealed class PropViews : IViews
             (Car, 215),
             ("Props/Crate", 30),
             (Ghost, 20),
-            ("Props/WorkshopSaw", 40),
+            ("Props/WorkshopSaw", -50),
             ("Props/Rocket", 60),
         ];
         foreach (var (path, yaw) in tiles)

@@ -33,16 +33,16 @@ static class GltfExtras
         return extras.Count > 0 ? extras : null;
     }
 
-    public static void Read(JsonObject extras, ModelNode node, Func<int, MeshData> meshAt)
+    public static void Read(JsonObject extras, ModelNode node, MeshData[] meshes)
     {
         node.Active = (bool?)extras["active"] ?? true;
         node.CastsShadows = (bool?)extras["shadows"] ?? true;
         node.IsStatic = (bool?)extras["static"] ?? false;
         node.Layer = (int)(Number(extras["layer"]) ?? 0);
         if (Number(extras["farMesh"]) is { } far)
-            node.FarMesh = far == NoTriangles ? new MeshData { Positions = [], Sections = [] } : meshAt((int)far);
+            node.FarMesh = far == NoTriangles ? new MeshData { Positions = [], Sections = [] } : meshes[(int)far];
         if (extras["collider"] is { } collider)
-            node.Collider = ReadCollider(collider, meshAt);
+            node.Collider = ReadCollider(collider, meshes);
         if (extras["light"] is { } light)
             node.Light = ReadLight(light);
         foreach (var (key, value) in extras["properties"]?.AsObject() ?? [])
@@ -63,12 +63,12 @@ static class GltfExtras
         return json;
     }
 
-    static ColliderData ReadCollider(JsonNode json, Func<int, MeshData> meshAt) =>
+    static ColliderData ReadCollider(JsonNode json, MeshData[] meshes) =>
         new(Enum.Parse<ColliderKind>((string)json["shape"]!, ignoreCase: true))
         {
             Center = Vector(json["center"]),
             Size = Vector(json["size"]),
-            Mesh = Number(json["mesh"]) is { } mesh ? meshAt((int)mesh) : null,
+            Mesh = Number(json["mesh"]) is { } mesh ? meshes[(int)mesh] : null,
             IsTrigger = (bool?)json["trigger"] ?? false,
             Surface = (string?)json["surface"] ?? "",
         };

@@ -6,10 +6,13 @@ namespace Velmora.Engine;
 
 sealed partial class GltfReader
 {
-    readonly Dictionary<int, MeshData> meshes = [];
-
-    MeshData MeshAt(int index) =>
-        meshes.TryGetValue(index, out var known) ? known : meshes[index] = ReadMesh(document.LogicalMeshes[index]);
+    // A village has a million vertices, and a table is far quicker than a power for each of their channels.
+    static readonly float[] SrgbOfLight =
+    [
+        .. Enumerable
+            .Range(0, ushort.MaxValue + 1)
+            .Select(light => Color.FromLinear(new Vector4(light / (float)ushort.MaxValue)).R),
+    ];
 
     // Our own files share one set of vertices among all primitives; modelling tools write a set for each.
     MeshData ReadMesh(Gltf.Mesh mesh)
@@ -32,14 +35,17 @@ sealed partial class GltfReader
         var positions = Positions(primitive);
         var first = sets.Select(Positions).TakeWhile(set => set != positions).Sum(set => set.Count);
         var triangles = primitive.IndexAccessor is { Encoding: Gltf.EncodingType.UNSIGNED_INT } indices
-            ? Packed<int>(indices)
+            ? Packed<int>(indices).ToArray()
             : [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.B, corners.C })];
         if (triangles.Length % 3 != 0 || triangles.AsSpan().ContainsAnyExceptInRange(0, positions.Count - 1))
             throw new InvalidDataException("A triangle uses a vertex that its mesh lacks.");
 
         for (var i = 0; first > 0 && i < triangles.Length; i++)
             triangles[i] += first;
-        return new MeshSection(GltfSpace.Rewind(triangles), MaterialFor(primitive.Material));
+        return new MeshSection(
+            GltfSpace.Rewind(triangles),
+            primitive.Material is { } material ? materials[material.LogicalIndex] : Plain
+        );
     }
 
     static SkinWeights[] ReadWeights(List<Gltf.MeshPrimitive> sets)
@@ -87,41 +93,41 @@ sealed partial class GltfReader
         if (sets.TrueForAll(set => find(set) is null))
             return [];
 
-        var joined = new List<T>();
-        foreach (var set in sets)
+        T[] ValuesOf(Gltf.MeshPrimitive set)
         {
             var count = Positions(set).Count;
             var values = find(set) is { } accessor ? read(accessor) : [.. Enumerable.Repeat(absent, count)];
-            joined.AddRange(
-                values.Length == count ? values : throw new InvalidDataException("A mesh's arrays differ in length.")
-            );
+            return values.Length == count
+                ? values
+                : throw new InvalidDataException("A mesh's arrays differ in length.");
         }
-        return [.. joined];
+
+        return sets is [var only] ? ValuesOf(only) : [.. sets.SelectMany(ValuesOf)];
     }
 
     static Gltf.Accessor Positions(Gltf.MeshPrimitive primitive) => primitive.GetVertexAccessor("POSITION");
 
     static Vector3[] Vectors(Gltf.Accessor accessor) =>
-        Array.ConvertAll(
-            IsPacked<Vector3>(accessor) ? Packed<Vector3>(accessor) : [.. accessor.AsVector3Array()],
-            GltfSpace.Mirror
-        );
+        IsPacked<Vector3>(accessor)
+            ? Convert<Vector3, Vector3>(accessor, GltfSpace.Mirror)
+            : [.. accessor.AsVector3Array().Select(GltfSpace.Mirror)];
 
     static Vector2[] Uvs(Gltf.Accessor accessor) =>
-        Array.ConvertAll(
-            IsPacked<Vector2>(accessor) ? Packed<Vector2>(accessor) : [.. accessor.AsVector2Array()],
-            GltfSpace.Flip
-        );
+        IsPacked<Vector2>(accessor)
+            ? Convert<Vector2, Vector2>(accessor, GltfSpace.Flip)
+            : [.. accessor.AsVector2Array().Select(GltfSpace.Flip)];
 
     static Color[] Colors(Gltf.Accessor accessor) =>
         accessor.Encoding == Gltf.EncodingType.UNSIGNED_SHORT && IsPacked<ulong>(accessor)
-            ? Array.ConvertAll(Packed<ulong>(accessor), FineColor)
+            ? Convert<ulong, Color>(accessor, FineColor)
             : [.. accessor.AsColorArray().Select(Color.FromLinear)];
 
     static Color FineColor(ulong channels) =>
-        Color.FromLinear(
-            new Vector4((ushort)channels, (ushort)(channels >> 16), (ushort)(channels >> 32), (ushort)(channels >> 48))
-                / ushort.MaxValue
+        new(
+            SrgbOfLight[(ushort)channels],
+            SrgbOfLight[(ushort)(channels >> 16)],
+            SrgbOfLight[(ushort)(channels >> 32)],
+            (channels >> 48) / (float)ushort.MaxValue
         );
 
     // The library's general readers take many times longer than a copy, which matters for a whole village.
@@ -130,9 +136,17 @@ sealed partial class GltfReader
         && accessor.SourceBufferView is { ByteStride: 0 }
         && accessor.Format.ByteSize == Unsafe.SizeOf<T>();
 
-    static T[] Packed<T>(Gltf.Accessor accessor)
+    static TResult[] Convert<T, TResult>(Gltf.Accessor accessor, Func<T, TResult> convert)
+        where T : struct
+    {
+        var stored = Packed<T>(accessor);
+        var values = new TResult[stored.Length];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = convert(stored[i]);
+        return values;
+    }
+
+    static Span<T> Packed<T>(Gltf.Accessor accessor)
         where T : struct =>
-        MemoryMarshal
-            .Cast<byte, T>(accessor.SourceBufferView.Content.AsSpan(accessor.ByteOffset))[..accessor.Count]
-            .ToArray();
+        MemoryMarshal.Cast<byte, T>(accessor.SourceBufferView.Content.AsSpan(accessor.ByteOffset))[..accessor.Count];
 }

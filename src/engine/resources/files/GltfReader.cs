@@ -7,9 +7,16 @@ namespace Velmora.Engine;
 sealed partial class GltfReader(Gltf.ModelRoot document)
 {
     readonly Dictionary<Gltf.Node, ModelNode> nodes = [];
+    PictureData[] pictures = [];
+    MaterialData[] materials = [];
+    MeshData[] meshes = [];
 
     public ModelData Read()
     {
+        pictures = InParallel(document.LogicalTextures, ReadPicture);
+        materials = [.. document.LogicalMaterials.Select(ReadMaterial)];
+        meshes = InParallel(document.LogicalMeshes, ReadMesh);
+
         var tops = (document.DefaultScene ?? document.LogicalScenes[0]).VisualChildren.Select(ReadTree).ToList();
         var model = new ModelData(tops is [var only] ? only : Gather(tops));
         foreach (var (source, node) in nodes)
@@ -17,6 +24,13 @@ sealed partial class GltfReader(Gltf.ModelRoot document)
                 ReadSkin(skin, node);
         model.Clips.AddRange(document.LogicalAnimations.Select(ReadClip));
         return model;
+    }
+
+    static TResult[] InParallel<T, TResult>(IReadOnlyList<T> sources, Func<T, TResult> read)
+    {
+        var results = new TResult[sources.Count];
+        Parallel.For(0, results.Length, i => results[i] = read(sources[i]));
+        return results;
     }
 
     static ModelNode Gather(List<ModelNode> tops)
@@ -33,12 +47,12 @@ sealed partial class GltfReader(Gltf.ModelRoot document)
         {
             Rotation = GltfSpace.Mirror(pose.Rotation),
             Scale = pose.Scale,
-            Mesh = source.Mesh is { } mesh ? MeshAt(mesh.LogicalIndex) : null,
+            Mesh = source.Mesh is { } mesh ? meshes[mesh.LogicalIndex] : null,
         };
         // Throws for a node that is its own ancestor, before the stack can overflow.
         nodes.Add(source, node);
         if (source.Extras is JsonObject extras)
-            GltfExtras.Read(extras, node, MeshAt);
+            GltfExtras.Read(extras, node, meshes);
         foreach (var child in source.VisualChildren)
             node.Add(ReadTree(child));
         return node;

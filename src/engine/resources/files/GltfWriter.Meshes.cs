@@ -46,7 +46,7 @@ sealed partial class GltfWriter
         if (data.Uvs.Length > 0)
             attributes["TEXCOORD_0"] = Vertices(data.Uvs.Select(GltfSpace.Flip), new(Gltf.DimensionType.VEC2));
         if (data.Colors.Length > 0)
-            attributes["COLOR_0"] = Vertices(data.Colors.SelectMany(Channels), FineColor);
+            attributes["COLOR_0"] = Vertices(data.Colors.Select(Channels), FineColor);
         if (data.Weights.Length > 0)
         {
             attributes["JOINTS_0"] = Vertices(data.Weights.SelectMany(Bones), FourBones);
@@ -93,10 +93,10 @@ sealed partial class GltfWriter
     static Vector3 UnitOrUp(Vector3 normal) =>
         normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
 
-    static ushort[] Channels(Color color)
+    static ulong Channels(Color color)
     {
         var light = Vector4.Round(Vector4.Clamp(color.Linear, Vector4.Zero, Vector4.One) * ushort.MaxValue);
-        return [(ushort)light.X, (ushort)light.Y, (ushort)light.Z, (ushort)light.W];
+        return (ulong)light.X | (ulong)light.Y << 16 | (ulong)light.Z << 32 | (ulong)light.W << 48;
     }
 
     static IEnumerable<ushort> Bones(SkinWeights weights) =>
