@@ -98,6 +98,37 @@ public sealed class ResourceTests : IDisposable
         );
 
     [Fact]
+    public void The_sounds_and_pictures_that_the_game_would_miss_in_silence_are_there()
+    {
+        string[] floors = ["soil", "clay", "wood", "stone"];
+        string[] blasts = ["rifle", "carbine", "sidearm", "launch", "blast"];
+        string[] singles = ["reload_out", "reload_in", "saw_motor", "slipper_throw", "blade_swing"];
+        string[] impacts = ["bullet", "slipper", "blade", "melee"];
+        string[] sounds =
+        [
+            .. blasts
+                .SelectMany(name => new[] { name + "_near", name + "_mid", name + "_far" })
+                .Concat(singles)
+                .Concat(impacts.Select(name => name + "_impact"))
+                .Select(name => "WeaponAudio/" + name),
+            .. floors
+                .SelectMany(floor => Takes($"step_{floor}_", 3).Append("land_" + floor))
+                .Concat([.. Takes("crawl_", 3), "step_water", "fountain_stream"])
+                .Select(name => "MovementAudio/" + name),
+            .. Enumerable.Range(0, 18).Select(i => FormattableString.Invariant($"CharacterVoices/gulus-{i:00}")),
+            .. Takes("CharacterVoices/nine-", 5),
+        ];
+        string[] pictures = ["Hud/Glyphs", "Brand/Orlenka", "SuppliedModels/Ghost/GhostCloth"];
+
+        Assert.DoesNotContain(sounds, path => Resources.Sound(path) is null);
+        Assert.DoesNotContain(pictures, path => Resources.Texture(path) is null);
+        Assert.NotNull(Resources.Text("Hud/GlyphIndex"));
+
+        static IEnumerable<string> Takes(string stem, int count) =>
+            Enumerable.Range(1, count).Select(i => FormattableString.Invariant($"{stem}{i}"));
+    }
+
+    [Fact]
     public void No_sound_is_silent_or_clips() =>
         Assert.All(
             PathsOf(WavFile.Extension),
