@@ -106,7 +106,7 @@ sealed class Studio
     static Vector2 Spread(ContactSheet sheet) =>
         new Vector2(sheet.TileAspect, 1) * MathF.Tan(PortraitFieldOfView / 2 * Scalar.ToRadians);
 
-    static Vector3[] SurfacePoints(SceneObject root) =>
+    public static Vector3[] SurfacePoints(SceneObject root) =>
         [
             .. root.FindAllBelow<MeshRenderer>()
                 .Where(renderer => renderer.IsShown && renderer.Mesh != null)

@@ -34,6 +34,7 @@ public sealed partial class WorkshopDayiTea : Component
     }
 
     public Stage CurrentStage => stage;
+    public float StageSeconds => time;
 
     /// <summary>True until the knife is back in his hand.</summary>
     public bool Active => stage != Stage.Ready;
