@@ -83,10 +83,10 @@ static class DayiBody
     {
         Form last = Strand(
             new(0.155f, 0.05f, -0.02f, 0.072f),
-            new(0.168f, 0.035f, 0.1f, 0.084f),
-            new(0.18f, 0.042f, 0.195f, 0.058f),
-            new(0.188f, 0.075f, 0.262f, 0.024f),
-            new(0.188f, 0.112f, 0.272f, 0.009f)
+            new(0.168f, 0.035f, 0.085f, 0.084f),
+            new(0.18f, 0.042f, 0.16f, 0.058f),
+            new(0.188f, 0.078f, 0.218f, 0.024f),
+            new(0.188f, 0.115f, 0.226f, 0.009f)
         );
         Form sole = last.Grown(0.008f).Within(Between(0, 0.026f), 0.006f);
         return new Clay(0.006f, leg.Skin, Linen)

@@ -14,7 +14,7 @@ static class TeaThings
     };
     static readonly MaterialData Glass = new("Cam")
     {
-        Color = new(0.9f, 0.96f, 1, 0.3f),
+        Color = new(0.9f, 0.96f, 1, 0.16f),
         Transparent = true,
         TwoSided = true,
         Smoothness = 0.9f,

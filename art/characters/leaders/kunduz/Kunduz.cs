@@ -17,8 +17,10 @@ public sealed class Kunduz : IRecipe
         Shoulder = new(0.3f, 1.05f, 0.04f),
         UpperArm = 0.255f,
         Forearm = 0.245f,
-        Hip = new(0.22f, 0.57f, 0),
-        Knee = new(0.25f, 0.37f, 0.07f),
+
+        // Long legs, folded like a rodent's: short ones would drag his belly down at each full stride.
+        Hip = new(0.22f, 0.58f, -0.05f),
+        Knee = new(0.275f, 0.43f, 0.21f),
         Ankle = new(0.25f, 0.17f, 0),
         Toe = new(0.28f, 0.045f, 0.17f),
     };

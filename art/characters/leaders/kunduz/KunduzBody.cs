@@ -106,8 +106,8 @@ static class KunduzBody
     }
 
     static Form Haunch() =>
-        Egg(new(0.255f, 0.43f, 0.04f), new(0.175f, 0.19f, 0.205f))
-            .With(Limb(new(0.25f, 0.34f, 0.04f), 0.125f, new(0.25f, 0.21f, 0), 0.095f), 0.04f);
+        Limb(new(0.245f, 0.52f, -0.01f), 0.17f, new(0.285f, 0.43f, 0.18f), 0.118f)
+            .With(Limb(new(0.28f, 0.41f, 0.17f), 0.108f, new(0.25f, 0.21f, 0.015f), 0.09f), 0.015f);
 
     static Form AnkleTufts() =>
         Tufts.Row(
