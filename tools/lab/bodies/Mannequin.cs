@@ -50,7 +50,8 @@ public sealed class Mannequin : Component
         actor.Transform.LocalScale = new Vector3(leader == Leader.Kunduz ? ArenaBeaverScale : 1);
         return actor.Add<Mannequin>(body =>
         {
-            body.capsule = leader == Leader.Dayi ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
+            body.capsule =
+                leader == Leader.Dayi ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
             body.View = leader switch
             {
                 Leader.Dayi => LeaderModels.Dayi(actor.Transform),
@@ -109,7 +110,17 @@ public sealed class Mannequin : Component
         float fallSpeed = verticalSpeed;
         var travel = Pinned ? Vector3.Zero : Move(Time.Delta);
         View.Dayi?.AllowTea(AllowsTea);
-        View.SetMotion(travel, IsAirborne, fallSpeed, preparation: 0, Time.Delta, Duck, attack: Attack, sprint: Sprint, crawl: Crawl);
+        View.SetMotion(
+            travel,
+            IsAirborne,
+            fallSpeed,
+            preparation: 0,
+            Time.Delta,
+            Duck,
+            attack: Attack,
+            sprint: Sprint,
+            crawl: Crawl
+        );
         View.GroundFeet(!IsAirborne && !Pinned && Crawl == 0 && View.Dayi?.Tea is not { Active: true });
         Overlay?.Invoke();
     }

@@ -21,11 +21,17 @@ sealed class FaceViews : IViews
     [
         new("At rest", _ => { }),
         new("Blinks", body => body.View.HoldBlink(true)),
-        Rodin("Winks", WorkshopRodinFace.WinkLeft) with { Seconds = 0.15f },
+        Rodin("Winks", WorkshopRodinFace.WinkLeft) with
+        {
+            Seconds = 0.15f,
+        },
         new("Talks", body => body.View.SetMouthOpening(1)),
         new("Shut", body => body.View.SetMouthPreview(0)),
         Rodin("Grins", WorkshopRodinFace.Grin),
-        Rodin("Laughs", WorkshopRodinFace.Laugh) with { Seconds = 0.57f },
+        Rodin("Laughs", WorkshopRodinFace.Laugh) with
+        {
+            Seconds = 0.57f,
+        },
         Rodin("Startled", WorkshopRodinFace.Startled),
         Rodin("Looks left", WorkshopRodinFace.LookLeft),
         Rodin("Eye astray", WorkshopRodinFace.RightEyeAstray),

@@ -48,7 +48,13 @@ sealed class PoseViews : IViews
             fitting.Game.Play(0.1f);
             pose.Strike(body, fitting.Game);
             fitting.Game.Step(2);
-            fitting.Snap(pose.Caption, pose.Yaw, height: body.Crawl > 0 ? 0.5f : 0.8f, radius: 0.95f + 0.25f * body.Crawl, pose.Pitch);
+            fitting.Snap(
+                pose.Caption,
+                pose.Yaw,
+                height: body.Crawl > 0 ? 0.5f : 0.8f,
+                radius: 0.95f + 0.25f * body.Crawl,
+                pose.Pitch
+            );
         }
         return fitting.Picture;
     }
@@ -150,7 +156,12 @@ sealed class PoseViews : IViews
         body.Overlay = () =>
         {
             body.View.PlaceTraversalFeet(Hold(-0.17f, 0.095f), Hold(0.17f, 0.375f), knee: default, kneel: 0, lean: 0);
-            body.Arms!.PlaceTraversalHands(Hold(-0.25f, hands + 0.1f), Hold(0.25f, hands - 0.1f), vault: false, approaching: false);
+            body.Arms!.PlaceTraversalHands(
+                Hold(-0.25f, hands + 0.1f),
+                Hold(0.25f, hands - 0.1f),
+                vault: false,
+                approaching: false
+            );
         };
 
         Vector3 Hold(float side, float height) => foot + new Vector3(side, RungSpacing + height, -0.1f);

@@ -16,7 +16,7 @@ sealed class TeaViews : IViews
         new(Stage.Serve, 0.8f, "Kettle on", Yaw: 25),
         new(Stage.Serve, 2.15f, "Lifts it", Yaw: 25),
         new(Stage.Serve, 3, "Pours", Yaw: 0),
-        new(Stage.Serve, 3.3f, "The stream", Yaw: -20, CloseUp: true),
+        new(Stage.Serve, 3.3f, "The stream", Yaw: 35, CloseUp: true),
         new(Stage.Sip, 0.5f, "Waits", Yaw: -30),
         new(Stage.Sip, 2.4f, "Sips", Yaw: 20),
         new(Stage.Sip, 2.6f, "At the lips", Yaw: 65, CloseUp: true),
