@@ -6,11 +6,44 @@ namespace Velmora.Tests;
 public sealed class ResourceTests : IDisposable
 {
     const int ToolTriangles = 2600;
+    const int LeaderWithPropsTriangles = 17_000;
     const float TouchingDistance = 0.04f;
 
     static readonly string[] Quarters = ["L", "R", "F", "B"];
+    static readonly string[] BeaverNodes =
+    [
+        .. "Hips Spine1 Spine2 Neck Head Jaw Brow_L Brow_R RodinTailBase RodinTailTip RodinTail".Split(' '),
+        .. ForEach("{0}UpLeg {0}Leg {0}Foot {0}ToeBase", "Left", "Right"),
+    ];
+    static readonly string[] ToolArms = ForEach("Equip{0}Upper Equip{0}Lower Equip{0}Palm", "L", "R");
+    static readonly string[] RodinFace = ["RodinBody", .. ForEach("LipCorner_{0} RodinIris_{0} RodinPupil_{0} RodinGlint_{0} RodinUpperLid_{0} RodinLowerLid_{0}", "L", "R")];
+    static readonly string[] HeldSaw = ["RodinSaw", .. ForEach("Saw{0} Saw{0}Axis", "Blade", "Guard", "Trigger")];
+
     static readonly ModelContract[] Contracts =
     [
+        new("Leaders/Dayi", LeaderWithPropsTriangles)
+        {
+            Nodes =
+            [
+                .. "Pelvis Spine Chest Neck Head Knife Blade ApronSocket Stool Burner Kettle Cup Tea Stream".Split(' '),
+                .. ForEach("UpperArm.{0} Forearm.{0} Hand.{0} Thigh.{0} Shin.{0} Foot.{0} Toes.{0} Eyelid.{0}", "L", "R"),
+                .. ForEach("{0}.01.L {0}.02.L {0}.03.L {0}.01.R {0}.02.R {0}.03.R", "Thumb", "Index", "Middle", "Ring", "Little"),
+            ],
+        },
+        new("Leaders/Kunduz", LeaderWithPropsTriangles) { Nodes = [.. BeaverNodes, .. ToolArms, .. RodinFace] },
+        new("Leaders/KunduzCleanFace", LeaderWithPropsTriangles)
+        {
+            Nodes = [.. BeaverNodes, .. ToolArms, .. HeldSaw, "CleanFace_InnerMouth", .. ForEach("UpperLid_{0} LowerLid_{0} CleanFace_Eye{0} MouthCorner{0} FurCheek{0}", "L", "R")],
+        },
+        new("Leaders/KunduzOpponent", LeaderWithPropsTriangles)
+        {
+            Nodes =
+            [
+                .. BeaverNodes, .. RodinFace, .. HeldSaw,
+                .. ForEach("{0}Arm {0}ForeArm {0}Hand", "Left", "Right"),
+                .. ForEach("LeftHand{0}1 LeftHand{0}2 LeftHand{0}3 RightHand{0}1 RightHand{0}2 RightHand{0}3", "Thumb", "Index", "Middle", "Ring", "Pinky"),
+            ],
+        },
         .. Enum.GetValues<ArmoryTool>()
             .Where(tool => tool >= ArmoryTool.Dirgen)
             .Select(tool => Tool($"RuralArmory/{tool}", tool)),
@@ -143,6 +176,10 @@ public sealed class ResourceTests : IDisposable
         );
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>The blank-separated names, once for each word that stands in for {0}.</summary>
+    static string[] ForEach(string names, params string[] words) =>
+        [.. words.SelectMany(word => names.Replace("{0}", word, StringComparison.Ordinal).Split(' '))];
 
     static ModelContract Tool(string path, ArmoryTool tool)
     {

@@ -7,7 +7,6 @@ public sealed class Figure(string name)
 
     // Eyes are small, but a face without pupils is noticed from across the square.
     const float EyeImportance = 25;
-    const float LookDegrees = 24;
 
     readonly List<FigureMesh> skins = [];
 
@@ -19,14 +18,6 @@ public sealed class Figure(string name)
         skins.Add(new FigureMesh(mesh, pieces));
         return skins[^1];
     }
-
-    /// <summary>Adds parts of an eye, with a blend shape for each of the four ways to look.</summary>
-    public FigureMesh AddLooking(string mesh, Func<Vector2, Piece[]> looking) =>
-        Add(mesh, looking(default))
-            .Shape("LookLeft", looking(new(-LookDegrees, 0)))
-            .Shape("LookRight", looking(new(LookDegrees, 0)))
-            .Shape("LookUp", looking(new(0, LookDegrees)))
-            .Shape("LookDown", looking(new(0, -LookDegrees)));
 
     /// <summary>Binds the skins, shades their folds and makes their far versions. Pose the joints to rest after this.</summary>
     public ModelData Finish()

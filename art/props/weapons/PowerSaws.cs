@@ -61,7 +61,7 @@ public sealed class PowerSaws : IRecipe
         return Shaded(model);
     }
 
-    static ModelNode WorkshopSaw()
+    internal static ModelNode WorkshopSaw()
     {
         var model = new ModelBuilder("WorkshopSaw");
         var hub = new Vector3(-0.13f, -0.03f, 0.31f);

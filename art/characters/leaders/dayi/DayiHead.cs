@@ -11,8 +11,7 @@ static class DayiHead
     static readonly Color Throat = Color.Hex(0x4A1618);
     static readonly Color Tongue = Color.Hex(0xD05A5C);
     static readonly Color Sheen = Color.Hex(0x6A5C5C).WithAlpha(0.6f);
-    static readonly Lid UpperLidOpen = new(29);
-    static readonly Lid LowerLid = new(-44, Arch: 14);
+    
 
     public static void AddTo(Figure figure, Biped biped)
     {
@@ -25,7 +24,7 @@ static class DayiHead
             .Shape("MouthOpen", Warps.DragBoth(new(0.2f, 1.47f, 0.17f), 0.2f, new(0, 0.018f, 0)));
         figure.Add("HairAndTeeth", Fringe(biped.Head), Brows(biped.Head), Teeth(biped.Head));
         foreach (int side in Sides.Both)
-            AddEye(figure, EyeOn(side, biped.Head), Sides.Letter(side));
+            AddEye(figure, EyeOn(side, biped.Head), side);
     }
 
     static Eye EyeOn(int side, Joint head) =>
@@ -36,15 +35,13 @@ static class DayiHead
             IrisDegrees = 29,
             PupilDegrees = 17,
             LidColor = Color.Lerp(Skin, Flush, 0.25f),
-            LidBulge = 1.12f,
+            
         };
 
-    static void AddEye(Figure figure, Eye eye, string letter)
+    static void AddEye(Figure figure, Eye eye, int side)
     {
-        figure.Add($"Eyeball.{letter}", eye.Painted());
-        figure
-            .Add($"Eyelid.{letter}", eye.UpperLid(UpperLidOpen), eye.LowerLid(LowerLid))
-            .Shape("Blink", eye.UpperLid(new(-22)), eye.LowerLid(new(-21)));
+        figure.Add($"Eyeball.{Sides.Letter(side)}", eye.Painted());
+        figure.AddBlinkingLids(eye, side, upper: new(31), lower: new(-44, Arch: 14));
     }
 
     static Piece Face(Biped biped)

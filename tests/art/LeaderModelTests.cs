@@ -1,0 +1,50 @@
+namespace Velmora.Tests;
+
+/// <summary>What the rigs take for granted about the leaders' shapes, beyond the names of their nodes.</summary>
+public sealed class LeaderModelTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    [Theory]
+    [InlineData("Leaders/Dayi")]
+    [InlineData("Leaders/Kunduz")]
+    [InlineData("Leaders/KunduzCleanFace")]
+    [InlineData("Leaders/KunduzOpponent")]
+    public void A_leader_stands_on_the_ground_within_his_triangle_budgets(string path)
+    {
+        var skins = Resources.Model(path)!.FindAllBelow<SkinnedMeshRenderer>(includeInactive: true).Where(skin => skin.SceneObject.Name != "RodinSaw").ToList();
+
+        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 1, 14_000);
+        Assert.InRange(skins.Sum(skin => skin.Mesh!.Far!.TriangleCount), 1000, 1500);
+        Assert.Equal(0, skins.SelectMany(skin => skin.Mesh!.Positions).Min(point => point.Y), 0.005f);
+    }
+
+    [Fact]
+    public void The_Dayi_rests_with_both_palms_inward_and_forward_and_his_fist_round_the_knife()
+    {
+        var model = Resources.Model("Leaders/Dayi")!.Transform;
+        Vector3 At(string node) => model.Find(node)!.Position;
+
+        Assert.InRange(Vector3.Distance(model.Find("Hand.R")!.ToWorldPoint(new(0.0478f, 0.0788f, 0.0036f)), At("Knife")), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(At("Middle.03.R"), At("Knife")), 0.025f, 0.05f);
+        foreach (var (side, inward) in new[] { ("L", 1), ("R", -1) })
+        {
+            Vector3 wrist = At($"Hand.{side}");
+            Vector3 palm = Vector3.Cross(At($"Index.01.{side}") - wrist, At($"Little.01.{side}") - wrist).Normalized * inward;
+            Assert.True(palm.X * inward > 0.5f && palm.Z > 0.3f, $"The {side} palm faces {palm}.");
+        }
+    }
+
+    [Theory]
+    [InlineData("EquipRPalm", 0.169f, 0.822f, 0.357f)]
+    [InlineData("EquipLPalm", -0.343f, 0.901f, 0.363f)]
+    public void A_paw_of_Kunduz_rests_just_short_of_its_grip(string palm, float x, float y, float z)
+    {
+        Vector3 toGrip = new Vector3(x, y, z) - Resources.Model("Leaders/Kunduz")!.Transform.Find(palm)!.Position;
+
+        Assert.InRange(toGrip.Length(), 0.07f, 0.1f);
+        Assert.InRange(toGrip.Z, 0.05f, 0.1f);
+    }
+
+    public void Dispose() => host.Dispose();
+}
