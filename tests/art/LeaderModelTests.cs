@@ -12,7 +12,11 @@ public sealed class LeaderModelTests : IDisposable
     [InlineData("Leaders/KunduzOpponent")]
     public void A_leader_stands_on_the_ground_within_his_triangle_budgets(string path)
     {
-        var skins = Resources.Model(path)!.FindAllBelow<SkinnedMeshRenderer>(includeInactive: true).Where(skin => skin.SceneObject.Name != "RodinSaw").ToList();
+        var skins = Resources
+            .Model(path)!
+            .FindAllBelow<SkinnedMeshRenderer>(includeInactive: true)
+            .Where(skin => skin.SceneObject.Name != "RodinSaw")
+            .ToList();
 
         Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 1, 14_000);
         Assert.InRange(skins.Sum(skin => skin.Mesh!.Far!.TriangleCount), 1000, 1500);
@@ -25,12 +29,17 @@ public sealed class LeaderModelTests : IDisposable
         var model = Resources.Model("Leaders/Dayi")!.Transform;
         Vector3 At(string node) => model.Find(node)!.Position;
 
-        Assert.InRange(Vector3.Distance(model.Find("Hand.R")!.ToWorldPoint(new(0.0478f, 0.0788f, 0.0036f)), At("Knife")), 0, 0.01f);
+        Assert.InRange(
+            Vector3.Distance(model.Find("Hand.R")!.ToWorldPoint(new(0.0478f, 0.0788f, 0.0036f)), At("Knife")),
+            0,
+            0.01f
+        );
         Assert.InRange(Vector3.Distance(At("Middle.03.R"), At("Knife")), 0.025f, 0.05f);
         foreach (var (side, inward) in new[] { ("L", 1), ("R", -1) })
         {
             Vector3 wrist = At($"Hand.{side}");
-            Vector3 palm = Vector3.Cross(At($"Index.01.{side}") - wrist, At($"Little.01.{side}") - wrist).Normalized * inward;
+            Vector3 palm =
+                Vector3.Cross(At($"Index.01.{side}") - wrist, At($"Little.01.{side}") - wrist).Normalized * inward;
             Assert.True(palm.X * inward > 0.5f && palm.Z > 0.3f, $"The {side} palm faces {palm}.");
         }
     }

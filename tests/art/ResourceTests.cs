@@ -16,7 +16,15 @@ public sealed class ResourceTests : IDisposable
         .. ForEach("{0}UpLeg {0}Leg {0}Foot {0}ToeBase", "Left", "Right"),
     ];
     static readonly string[] ToolArms = ForEach("Equip{0}Upper Equip{0}Lower Equip{0}Palm", "L", "R");
-    static readonly string[] RodinFace = ["RodinBody", .. ForEach("LipCorner_{0} RodinIris_{0} RodinPupil_{0} RodinGlint_{0} RodinUpperLid_{0} RodinLowerLid_{0}", "L", "R")];
+    static readonly string[] RodinFace =
+    [
+        "RodinBody",
+        .. ForEach(
+            "LipCorner_{0} RodinIris_{0} RodinPupil_{0} RodinGlint_{0} RodinUpperLid_{0} RodinLowerLid_{0}",
+            "L",
+            "R"
+        ),
+    ];
     static readonly string[] HeldSaw = ["RodinSaw", .. ForEach("Saw{0} Saw{0}Axis", "Blade", "Guard", "Trigger")];
 
     static readonly ModelContract[] Contracts =
@@ -26,22 +34,49 @@ public sealed class ResourceTests : IDisposable
             Nodes =
             [
                 .. "Pelvis Spine Chest Neck Head Knife Blade ApronSocket Stool Burner Kettle Cup Tea Stream".Split(' '),
-                .. ForEach("UpperArm.{0} Forearm.{0} Hand.{0} Thigh.{0} Shin.{0} Foot.{0} Toes.{0} Eyelid.{0}", "L", "R"),
-                .. ForEach("{0}.01.L {0}.02.L {0}.03.L {0}.01.R {0}.02.R {0}.03.R", "Thumb", "Index", "Middle", "Ring", "Little"),
+                .. ForEach(
+                    "UpperArm.{0} Forearm.{0} Hand.{0} Thigh.{0} Shin.{0} Foot.{0} Toes.{0} Eyelid.{0}",
+                    "L",
+                    "R"
+                ),
+                .. ForEach(
+                    "{0}.01.L {0}.02.L {0}.03.L {0}.01.R {0}.02.R {0}.03.R",
+                    "Thumb",
+                    "Index",
+                    "Middle",
+                    "Ring",
+                    "Little"
+                ),
             ],
         },
         new("Leaders/Kunduz", LeaderWithPropsTriangles) { Nodes = [.. BeaverNodes, .. ToolArms, .. RodinFace] },
         new("Leaders/KunduzCleanFace", LeaderWithPropsTriangles)
         {
-            Nodes = [.. BeaverNodes, .. ToolArms, .. HeldSaw, "CleanFace_InnerMouth", .. ForEach("UpperLid_{0} LowerLid_{0} CleanFace_Eye{0} MouthCorner{0} FurCheek{0}", "L", "R")],
+            Nodes =
+            [
+                .. BeaverNodes,
+                .. ToolArms,
+                .. HeldSaw,
+                "CleanFace_InnerMouth",
+                .. ForEach("UpperLid_{0} LowerLid_{0} CleanFace_Eye{0} MouthCorner{0} FurCheek{0}", "L", "R"),
+            ],
         },
         new("Leaders/KunduzOpponent", LeaderWithPropsTriangles)
         {
             Nodes =
             [
-                .. BeaverNodes, .. RodinFace, .. HeldSaw,
+                .. BeaverNodes,
+                .. RodinFace,
+                .. HeldSaw,
                 .. ForEach("{0}Arm {0}ForeArm {0}Hand", "Left", "Right"),
-                .. ForEach("LeftHand{0}1 LeftHand{0}2 LeftHand{0}3 RightHand{0}1 RightHand{0}2 RightHand{0}3", "Thumb", "Index", "Middle", "Ring", "Pinky"),
+                .. ForEach(
+                    "LeftHand{0}1 LeftHand{0}2 LeftHand{0}3 RightHand{0}1 RightHand{0}2 RightHand{0}3",
+                    "Thumb",
+                    "Index",
+                    "Middle",
+                    "Ring",
+                    "Pinky"
+                ),
             ],
         },
         .. Enum.GetValues<ArmoryTool>()

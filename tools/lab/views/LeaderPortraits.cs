@@ -15,7 +15,12 @@ sealed class LeaderPortraits : IViews
         views.Add("kunduz", photographer => Portraits(photographer, LeaderModels.Kunduz, new(0, 1.45f, 0.15f), 0.45f));
     }
 
-    static PictureData Portraits(Photographer photographer, Func<Transform, WorkshopModelView> leader, Vector3 face, float faceRadius)
+    static PictureData Portraits(
+        Photographer photographer,
+        Func<Transform, WorkshopModelView> leader,
+        Vector3 face,
+        float faceRadius
+    )
     {
         var studio = new Studio(photographer);
         var view = leader(studio.Show().Transform);

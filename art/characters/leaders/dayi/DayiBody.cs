@@ -119,16 +119,17 @@ static class DayiBody
     static void OpenCollar(Clay clay, Form bare)
     {
         clay.Paint(EvenStencil(new(0.1f, 1.36f), new(0.085f, 1.27f), new(0, 1.175f)).Within(Ahead(0)), Skin);
-        Form lapel = Stencil(new(0.075f, 1.33f), new(0.16f, 1.3f), new(0.118f, 1.2f), new(0.045f, 1.232f));
+        Form lapel = Stencil(new(0.075f, 1.335f), new(0.142f, 1.325f), new(0.108f, 1.215f), new(0.05f, 1.24f));
         clay.In(Cuff).Add(bare.Grown(0.022f).Within(lapel.Paired().Within(Ahead(0)), 0.008f));
         clay.Add(Drum(new(0, 1.28f, -0.02f), new(0, 1.34f, -0.003f), 0.146f, 0.018f).Within(Behind(0.06f)));
         clay.In(Hair)
             .Add(
                 Tufts.Row(
-                    3,
-                    (bare.Front(-0.018f, 1.205f), new(-0.016f, 0.036f, 0.006f)),
-                    (bare.Front(0.018f, 1.205f), new(0.016f, 0.036f, 0.006f)),
-                    0.012f
+                    2,
+                    (bare.Front(-0.008f, 1.2f), new(-0.022f, 0.04f, 0)),
+                    (bare.Front(0.008f, 1.2f), new(0.012f, 0.052f, -0.004f)),
+                    0.013f,
+                    new(0.012f, 0, 0.008f)
                 )
             );
     }
@@ -143,15 +144,15 @@ static class DayiBody
                 new(0.3f, 0.85f)
             )
             .Within(Ahead(0.06f));
-        Form straps = Stencil(new(0.16f, 1.36f), new(0.2f, 1.36f), new(0.135f, 1.16f), new(0.098f, 1.16f))
+        Form straps = Stencil(new(0.19f, 1.36f), new(0.23f, 1.36f), new(0.135f, 1.15f), new(0.096f, 1.15f))
             .Within(Ahead(-0.05f));
         Form backStraps = Stencil(
-                new(0.16f, 1.36f),
-                new(0.2f, 1.36f),
-                new(0.17f, 1.2f),
-                new(-0.13f, 0.89f),
-                new(-0.18f, 0.89f),
-                new(0.13f, 1.215f)
+                new(0.19f, 1.36f),
+                new(0.23f, 1.36f),
+                new(0.17f, 1.215f),
+                new(-0.13f, 0.88f),
+                new(-0.18f, 0.88f),
+                new(0.132f, 1.232f)
             )
             .Within(Behind(0));
         Form pocket = EvenStencil(new(0.09f, 1.075f), new(0.086f, 0.995f), new(0.05f, 0.955f));

@@ -11,7 +11,6 @@ static class DayiHead
     static readonly Color Throat = Color.Hex(0x4A1618);
     static readonly Color Tongue = Color.Hex(0xD05A5C);
     static readonly Color Sheen = Color.Hex(0x6A5C5C).WithAlpha(0.6f);
-    
 
     public static void AddTo(Figure figure, Biped biped)
     {
@@ -35,7 +34,6 @@ static class DayiHead
             IrisDegrees = 29,
             PupilDegrees = 17,
             LidColor = Color.Lerp(Skin, Flush, 0.25f),
-            
         };
 
     static void AddEye(Figure figure, Eye eye, int side)
@@ -80,12 +78,12 @@ static class DayiHead
     static void SculptMouth(Clay clay)
     {
         Form lip = Strand(
-            new(0, 1.362f, 0.182f, 0.012f),
-            new(0.042f, 1.373f, 0.176f, 0.011f),
+            new(0, 1.36f, 0.186f, 0.014f),
+            new(0.042f, 1.371f, 0.18f, 0.012f),
             new(0.074f, 1.412f, 0.172f, 0.008f)
         );
         clay.Carve(Egg(new(0, 1.408f, 0.185f), new(0.068f, 0.042f, 0.06f)), 0.004f, Throat)
-            .In(Color.Lerp(Skin, Flush, 0.5f))
+            .In(Color.Lerp(Skin, Flush, 0.7f))
             .Add(lip.Paired(), 0.004f)
             .In(Tongue)
             .Add(Egg(new(0, 1.372f, 0.15f), new(0.036f, 0.014f, 0.028f)));
@@ -98,7 +96,8 @@ static class DayiHead
         return new Clay(0.003f, head, Linen.Shaded(0.92f))
             .Add(row.Paired())
             .Paint(Past(new(0.024f, 0, 0), Vector3.Right), Palette.Brass)
-            .Fire(90)
+            .Omit(Above(1.43f))
+            .Fire(130)
             .Unshaded();
     }
 
@@ -106,7 +105,7 @@ static class DayiHead
     {
         float belowTeeth = Scalar.SmoothWindow(1.414f, 1.368f, point.Y) * Scalar.SmoothWindow(1.2f, 1.37f, point.Y);
         float inFront = Scalar.SmoothWindow(0.03f, 0.13f, point.Z) * Scalar.SmoothWindow(0.17f, 0, MathF.Abs(point.X));
-        return new Vector3(0, 0.028f * belowTeeth * inFront, 0);
+        return new Vector3(0, 0.024f * belowTeeth * inFront, 0);
     }
 
     static Piece Moustache(Joint head)

@@ -38,7 +38,7 @@ static class KunduzBody
             .Tint(Below(0.26f), DarkFur.WithAlpha(0.75f), 0.12f)
             .Paint(
                 Egg(new(0, 0.66f, 0.32f), new(0.275f, 0.29f, 0.3f))
-                    .With(Egg(new(0, 1.04f, 0.22f), new(0.175f, 0.24f, 0.2f)), 0.1f),
+                    .With(Egg(new(0, 1.04f, 0.24f), new(0.185f, 0.24f, 0.2f)), 0.1f),
                 Cream
             )
             .In(Cream)

@@ -83,11 +83,11 @@ sealed class KunduzHead
             .Tint(Behind(-0.1f), DarkFur.WithAlpha(0.5f), 0.16f)
             .Tint(Egg(new(0.11f, 1.55f, 0.27f), new(0.12f, 0.125f, 0.12f)).Paired(), DarkFur.WithAlpha(0.6f), 0.035f);
         SculptEars(clay);
-        clay.Paint(Egg(new(0.14f, 1.27f, 0.25f), new(0.23f, 0.16f, 0.19f)).Paired(), Cream);
+        clay.Paint(Egg(new(0.17f, 1.275f, 0.24f), new(0.26f, 0.16f, 0.18f)).Paired(), Cream);
         clay.Carve(Grin(), 0.012f, Throat);
         foreach (int side in Sides.Both)
             clay.Bind(Ball(MouthCorner.OnSide(side), 0.045f), cornerOn(side), 0.08f);
-        return clay.Fire(2000);
+        return clay.Fire(2300);
     }
 
     public Piece Muzzle()
@@ -169,22 +169,19 @@ sealed class KunduzHead
             .Fire(60)
             .Glossy();
 
-    public static Piece CheekFur(int side, Joint joint) =>
-        new Clay(0.006f, joint, Fur)
-            .Add(
-                Tufts
-                    .Row(
-                        3,
-                        (new(0.295f, 1.385f, 0.11f), new(0.135f, 0.03f, -0.08f)),
-                        (new(0.28f, 1.275f, 0.12f), new(0.135f, -0.07f, -0.07f)),
-                        0.062f,
-                        new(0.015f, 0.03f, 0)
-                    )
-                    .Stretched(z: 1.2f)
-                    .OnSide(side)
-            )
-            .Tint(Past(new(0.43f * side, 0, 0), new(side, 0, 0)), Cream.WithAlpha(0.8f), 0.08f)
-            .Fire(240);
+    public static Piece CheekFur(int side, Joint joint)
+    {
+        var curl = new Vector3(0.025f, 0.022f, 0);
+        Form locks = Tufts
+            .Lock(new(0.265f, 1.355f, 0.17f), new(0.17f, 0.035f, -0.09f), 0.056f, curl)
+            .With(Tufts.Lock(new(0.265f, 1.305f, 0.175f), new(0.185f, -0.03f, -0.1f), 0.06f, curl), 0.006f)
+            .With(Tufts.Lock(new(0.24f, 1.26f, 0.165f), new(0.15f, -0.075f, -0.085f), 0.05f, curl), 0.006f);
+        return new Clay(0.006f, joint, Cream)
+            .Add(locks.OnSide(side))
+            .Tint(Past(new(0.44f * side, 0, 0), new(side, 0, 0)), Fur.WithAlpha(0.7f), 0.07f)
+            .Fire(280)
+            .Unshaded();
+    }
 
     public static Piece CrownFur(Joint joint) =>
         new Clay(0.005f, joint, Fur)
@@ -213,13 +210,13 @@ sealed class KunduzHead
             .Fire(90);
 
     public Piece Whiskers(int side) =>
-        new Clay(0.0028f, head, Ink)
+        new Clay(0.0028f, head, DarkFur)
             .Add(
                 Tufts
                     .Row(
                         2,
-                        (new(0.15f, 1.385f, 0.36f), new(0.18f, 0.05f, 0.01f)),
-                        (new(0.15f, 1.355f, 0.365f), new(0.17f, -0.01f, 0.02f)),
+                        (new(0.135f, 1.405f, 0.355f), new(0.17f, 0.1f, 0.02f)),
+                        (new(0.15f, 1.385f, 0.355f), new(0.2f, 0.055f, 0.02f)),
                         0.0024f,
                         new(0, -0.035f, 0)
                     )
@@ -232,7 +229,7 @@ sealed class KunduzHead
     /// <summary>Adds the brow's joint to the head, and returns the brow that it carries.</summary>
     public Piece Brow(int side)
     {
-        Vector3 middle = side > 0 ? new(0.125f, 1.7f, 0.232f) : new(-0.112f, 1.652f, 0.285f);
+        Vector3 middle = side > 0 ? new(0.12f, 1.688f, 0.24f) : new(-0.112f, 1.652f, 0.285f);
         Form brow = Strand(
                 new(-0.07f, -0.016f, 0.016f, 0.017f),
                 new(-0.015f, 0.006f, 0.012f, 0.025f),

@@ -22,8 +22,14 @@ static class KunduzSaw
             joints[part] = saw.Add(joint, model.Find(part)!.ModelPosition);
             saw.Add($"{joint}Axis", model.Find(axle)!.ModelPosition);
         }
-        IEnumerable<Piece> pieces = model.Tree().Where(part => part.Mesh is not null).SelectMany(part =>
-            Piece.Of(part.Mesh!, joints.GetValueOrDefault(part.Name, saw)).Select(piece => piece.Displaced(_ => part.ModelPosition).Unshaded()));
+        IEnumerable<Piece> pieces = model
+            .Tree()
+            .Where(part => part.Mesh is not null)
+            .SelectMany(part =>
+                Piece
+                    .Of(part.Mesh!, joints.GetValueOrDefault(part.Name, saw))
+                    .Select(piece => piece.Displaced(_ => part.ModelPosition).Unshaded())
+            );
         figure.Add("RodinSaw", [.. pieces]);
         return saw;
     }

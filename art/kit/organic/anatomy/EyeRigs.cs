@@ -20,7 +20,10 @@ public static class EyeRigs
     public static void AddBlinkingLids(this Figure figure, Eye eye, int side, Lid upper, Lid lower)
     {
         // The shape carries the edge along a chord; the lid stands out so far that the chord clears the ball.
-        Eye bulging = eye with { LidBulge = 1 / Scalar.CosDegrees(MathF.Min(upper.Edge - Shut.Edge, 70) / 2) };
+        Eye bulging = eye with
+        {
+            LidBulge = 1 / Scalar.CosDegrees(MathF.Min(upper.Edge - Shut.Edge, 70) / 2),
+        };
         figure
             .Add($"Eyelid.{Sides.Letter(side)}", bulging.UpperLid(upper), eye.LowerLid(lower))
             .Shape("Blink", bulging.UpperLid(Shut), eye.LowerLid(Shut with { Edge = Shut.Edge + 1 }));
