@@ -24,6 +24,8 @@ public sealed partial class WorkshopArmoryArena
         Crawling,
     }
 
+    public float LookYaw => yaw;
+
     /// <summary>The body follows only part of the camera's pitch.</summary>
     static float BodyPitch(float lookPitch) => Scalar.Clamp(lookPitch * 0.54f, -11, 17);
 
