@@ -21,7 +21,7 @@ public sealed partial class NavigationData
             Require(header.Signature == Signature);
             var readPatches = ReadArray<Patch>(content, header.Patches);
             var readPortals = ReadArray<Portal>(content, header.Portals);
-            byte[] readHeights = ReadArray<byte>(content, header.Cells);
+            byte[] readHeights = FromDifferences(ReadArray<byte>(content, header.Cells));
             Require(content.ReadByte() < 0);
             Require(Array.TrueForAll(readPatches, patch => Fits(patch, header)));
             Require(Array.TrueForAll(readPortals, portal => (uint)portal.Neighbour < readPatches.Length));
@@ -41,7 +41,18 @@ public sealed partial class NavigationData
         );
         content.Write(MemoryMarshal.AsBytes(patches.AsSpan()));
         content.Write(MemoryMarshal.AsBytes(portals.AsSpan()));
-        content.Write(heights);
+        content.Write(ToDifferences(heights));
+    }
+
+    // Along a slope every height is new, but the differences between them repeat and so compress well.
+    static byte[] ToDifferences(byte[] values) =>
+        [.. values.Select((value, i) => (byte)(i > 0 ? value - values[i - 1] : value))];
+
+    static byte[] FromDifferences(byte[] values)
+    {
+        for (int i = 1; i < values.Length; i++)
+            values[i] += values[i - 1];
+        return values;
     }
 
     static T[] ReadArray<T>(Stream content, int count)

@@ -5,8 +5,13 @@ namespace Velmora.Engine;
 /// <summary>Works out a character controller's move: out of what it is stuck in, then up, sideways and down.</summary>
 sealed class CapsuleWalker(ColliderIndex colliders)
 {
-    const int MaxSlides = 5;
+    // Along a wall on creased ground, every turn meets each side of the crease again.
+    const int MaxSlides = 10;
     const int MaxPushes = 4;
+    const int MaxStrides = 16;
+
+    // Shorter than a tread, so that a fast move takes stairs one step at a time.
+    const float LongestStride = 0.12f;
 
     // Stopping just short of a surface lets the next sweep run along it without catching on its seams.
     const float Clearance = 0.001f;
@@ -18,11 +23,17 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     // A slide that gains less than this share of its fall is wedged, and counts as standing.
     const float WedgedShare = 0.1f;
 
+    // Beside a ledge that is too high, a full lift lands on that ledge; a small one still edges up a low step.
+    static readonly float[] LiftShares = [1, 0.2f];
+
     readonly List<Piece> nearby = [];
     Convex capsule;
     float stepHeight;
     float leastFloorNormal;
     Blocked blocked;
+
+    // The highest tread that a stride has brushed: entering stairs at an angle, it meets two steps at once.
+    float footing;
 
     ReadOnlySpan<Piece> Nearby => CollectionsMarshal.AsSpan(nearby);
     float Foot => capsule.Center.Y - capsule.A.Y - capsule.Radius;
@@ -43,7 +54,7 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         GoSideways(motion.Flat);
         if (motion.Y < 0)
             Fall(-motion.Y);
-        if (motion.Y <= 0 && controller.IsGrounded && !blocked.HasFlag(Blocked.Below))
+        if (motion.Y <= 0 && controller.IsGrounded && (blocked & Blocked.Below) == 0)
             FollowGround();
         return (capsule.Center - start, blocked);
     }
@@ -100,11 +111,28 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         if (!Slide(motion))
             return;
 
-        var slid = capsule;
         capsule = start;
-        bool stepped = stepHeight > 0 && StepOver(motion);
-        if (stepped && Vector3.Dot(capsule.Center - slid.Center, motion.Normalized) > Negligible)
+        int strides = Math.Clamp(Scalar.CeilingToInt(motion.Length() / LongestStride), 1, MaxStrides);
+        for (int i = 0; i < strides; i++)
+            Stride(motion / strides);
+    }
+
+    void Stride(Vector3 motion)
+    {
+        var start = capsule;
+        footing = Foot;
+        if (!Slide(motion))
             return;
+
+        var slid = capsule;
+        float highest = footing + stepHeight;
+        foreach (float share in LiftShares)
+        {
+            capsule = start;
+            bool stepped = stepHeight > 0 && StepOver(motion, share * stepHeight, highest);
+            if (stepped && Vector3.Dot(capsule.Center - slid.Center, motion.Normalized) > Negligible)
+                return;
+        }
         capsule = slid;
         blocked |= Blocked.Sides;
     }
@@ -127,6 +155,8 @@ sealed class CapsuleWalker(ColliderIndex colliders)
             // Too steep a slope is met as an upright wall, or sliding would carry the capsule up it.
             var wall = normal.Flat.Normalized;
             metWall = true;
+            if (IsGround(contact, Foot + stepHeight))
+                footing = MathF.Max(footing, contact.Point.Y);
             motion = motion.Flat.OnPlane(wall);
             bool cornered = Vector3.Dot(wall, lastWall) < 0 && Vector3.Dot(motion, lastWall) < -Negligible;
             if (cornered || Vector3.Dot(motion, wish) <= 0)
@@ -136,16 +166,15 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         return metWall;
     }
 
-    /// <summary>Tries the motion from one step higher; true if that ends on ground no more than a step up.</summary>
-    bool StepOver(Vector3 motion)
+    /// <summary>Tries the motion from higher up; true if that ends on ground that is not too high.</summary>
+    bool StepOver(Vector3 motion, float height, float highest)
     {
         float foot = Foot;
-        var lift = Vector3.Up * stepHeight;
+        var lift = Vector3.Up * height;
         Travel(ref lift, out _);
         Slide(motion);
         var drop = Vector3.Down * (Foot - foot + 2 * Clearance);
-        return !Travel(ref drop, out var contact)
-            || (contact.Point.Y <= foot + stepHeight + StepSlack && IsGround(contact));
+        return !Travel(ref drop, out var contact) || (contact.Point.Y <= highest + StepSlack && IsGround(contact, highest));
     }
 
     void Fall(float depth)
@@ -154,7 +183,7 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         var motion = Vector3.Down * depth;
         for (int i = 0; i < MaxSlides && Travel(ref motion, out var contact); i++)
         {
-            if (IsGround(contact))
+            if (IsGround(contact, Foot + stepHeight))
             {
                 blocked |= Blocked.Below;
                 return;
@@ -171,18 +200,18 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     {
         var start = capsule;
         var drop = Vector3.Down * stepHeight;
-        if (Travel(ref drop, out var contact) && IsGround(contact))
+        if (Travel(ref drop, out var contact) && IsGround(contact, Foot + stepHeight))
             blocked |= Blocked.Below;
         else
             capsule = start;
     }
 
     /// <summary>A step's edge meets the round foot with a steep normal, so it is judged by the tread behind it.</summary>
-    bool IsGround(in Separation contact)
+    bool IsGround(in Separation contact, float highest)
     {
         if (contact.Normal.Y >= leastFloorNormal)
             return true;
-        if (contact.Normal.Y <= 0 || contact.Point.Y > Foot + stepHeight + StepSlack)
+        if (contact.Normal.Y <= 0 || contact.Point.Y > highest + StepSlack)
             return false;
 
         var above = contact.Point - contact.Normal.Flat.Normalized * BehindEdge + Vector3.Up * AboveEdge;
@@ -217,9 +246,13 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         }
 
         bool met = contact.Normal != Vector3.Zero;
-        float free = met ? Scalar.Clamp(reach + Clearance / Vector3.Dot(contact.Normal, direction), 0, length) : length;
+        float free = met ? Scalar.Clamp(reach - BackOff(contact.Normal, direction), 0, length) : length;
         capsule = capsule.Moved(direction * free);
         motion = direction * (length - free);
         return met;
     }
+
+    // Unlimited, a grazing contact would cost the whole travel, and a few in a row would stall the walker.
+    static float BackOff(Vector3 normal, Vector3 direction) =>
+        Clearance / MathF.Max(-Vector3.Dot(normal, direction), 0.25f);
 }

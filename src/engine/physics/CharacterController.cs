@@ -29,7 +29,7 @@ public sealed class CharacterController : CapsuleCollider
         var (travel, blocked) = World.Walker.Walk(this, motion);
         if (!travel.IsAboutZero)
             Transform.Position += travel;
-        IsGrounded = blocked.HasFlag(Blocked.Below);
+        IsGrounded = (blocked & Blocked.Below) != 0;
         return blocked;
     }
 

@@ -82,7 +82,7 @@ public sealed class Transform
     {
         get
         {
-            if (stale.HasFlag(Stale.Rotation))
+            if (IsStale(Stale.Rotation))
             {
                 worldRotation = Parent is null ? localRotation : Parent.Rotation * localRotation;
                 stale &= ~Stale.Rotation;
@@ -121,7 +121,7 @@ public sealed class Transform
     {
         get
         {
-            if (stale.HasFlag(Stale.Matrix))
+            if (IsStale(Stale.Matrix))
                 RefreshMatrix();
             return ref localToWorld;
         }
@@ -132,7 +132,7 @@ public sealed class Transform
     {
         get
         {
-            if (stale.HasFlag(Stale.Inverse))
+            if (IsStale(Stale.Inverse))
             {
                 if (!Matrix4x4.Invert(LocalToWorld, out worldToLocal))
                     worldToLocal = default;
@@ -242,6 +242,9 @@ public sealed class Transform
     }
 
     internal void Unlink() => (Parent?.children ?? SceneObject.Host.Roots).Remove(this);
+
+    // HasFlag boxes both its values until the runtime has optimised the caller.
+    bool IsStale(Stale part) => (stale & part) != 0;
 
     void Collect(List<Transform> nodes)
     {

@@ -56,23 +56,24 @@ sealed class FloorSurvey(PieceTree scenery, Bounds area, NavigationAgent agent)
             float overhead = float.PositiveInfinity;
             foreach (var (_, point, normal) in tops)
             {
-                if (
-                    normal.Y >= leastFloorNormal
-                    && overhead - point.Y >= agent.Height
-                    && Fits(RodRadius, point, pieces)
-                )
-                    floors.Add(new Floor(point.Y, (ushort)x, (ushort)z, IsCramped: !Fits(bodyRadius, point, pieces)));
+                bool hasHeadroom = overhead - point.Y >= agent.Height;
+                if (hasHeadroom && normal.Y >= leastFloorNormal && Fits(RodRadius, agent.StepHeight, point, pieces))
+                    floors.Add(new Floor(point.Y, (ushort)x, (ushort)z, IsCramped(point, pieces)));
                 overhead = point.Y;
             }
         }
         return floors;
     }
 
-    /// <summary>Tries a capsule from a step above the floor to the top of the agent's head.</summary>
-    bool Fits(float radius, Vector3 floor, List<Piece> pieces)
+    // The agent is slimmer at the knees, or the next steps of a steep stair would count as being in its way.
+    bool IsCramped(Vector3 floor, List<Piece> pieces) =>
+        !Fits(bodyRadius, 2 * agent.StepHeight, floor, pieces) || !Fits(bodyRadius / 2, agent.StepHeight, floor, pieces);
+
+    /// <summary>Tries a capsule from some way above the floor to the top of the agent's head.</summary>
+    bool Fits(float radius, float bottom, Vector3 floor, List<Piece> pieces)
     {
         var body = Convex.Capsule(
-            floor + Vector3.Up * (agent.StepHeight + radius),
+            floor + Vector3.Up * (bottom + radius),
             floor + Vector3.Up * (agent.Height - radius),
             radius
         );

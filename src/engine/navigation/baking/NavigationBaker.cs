@@ -3,6 +3,21 @@ namespace Velmora.Engine;
 /// <summary>Works out where an agent can walk among a level's colliders.</summary>
 public static class NavigationBaker
 {
+    /// <summary>Bakes a level that is still plain data, as the art program has it.</summary>
+    public static NavigationData Bake(ModelData level, Bounds? area = null, NavigationAgent? agent = null)
+    {
+        var running = GameHost.Running;
+        try
+        {
+            using var workbench = new GameHost();
+            return Bake(new ModelTemplate("Level", level).Root, area, agent);
+        }
+        finally
+        {
+            running?.MakeCurrent();
+        }
+    }
+
     /// <summary>Bakes the solid, fixed colliders on an object and below it, of every layer.</summary>
     /// <param name="level">The root of the scenery.</param>
     /// <param name="area">The part of it to bake, as seen from above; all of it by default.</param>

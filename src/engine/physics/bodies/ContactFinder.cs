@@ -12,6 +12,7 @@ sealed class ContactFinder(ColliderIndex colliders, World solver, CollisionRepor
     const float Padding = 0.006f;
 
     readonly List<Piece> nearby = [];
+    CollisionManifold manifold;
 
     public void FindFor(RigidBody body)
     {
@@ -53,7 +54,6 @@ sealed class ContactFinder(ColliderIndex colliders, World solver, CollisionRepor
 
     void Register(Collider collider, in Convex shape, in Piece piece, in Separation contact)
     {
-        var manifold = new CollisionManifold();
         manifold.BuildManifold(
             shape,
             piece.Shape,
