@@ -54,7 +54,7 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         GoSideways(motion.Flat);
         if (motion.Y < 0)
             Fall(-motion.Y);
-        if (motion.Y <= 0 && controller.IsGrounded && (blocked & Blocked.Below) == 0)
+        if (motion.Y <= 0 && controller.IsGrounded && (blocked & Blocked.Below) == Blocked.None)
             FollowGround();
         return (capsule.Center - start, blocked);
     }
@@ -174,7 +174,8 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         Travel(ref lift, out _);
         Slide(motion);
         var drop = Vector3.Down * (Foot - foot + 2 * Clearance);
-        return !Travel(ref drop, out var contact) || (contact.Point.Y <= highest + StepSlack && IsGround(contact, highest));
+        return !Travel(ref drop, out var contact)
+            || (contact.Point.Y <= highest + StepSlack && IsGround(contact, highest));
     }
 
     void Fall(float depth)

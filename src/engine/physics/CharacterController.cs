@@ -29,7 +29,7 @@ public sealed class CharacterController : CapsuleCollider
         var (travel, blocked) = World.Walker.Walk(this, motion);
         if (!travel.IsAboutZero)
             Transform.Position += travel;
-        IsGrounded = (blocked & Blocked.Below) != 0;
+        IsGrounded = (blocked & Blocked.Below) != Blocked.None;
         return blocked;
     }
 

@@ -244,7 +244,7 @@ public sealed class Transform
     internal void Unlink() => (Parent?.children ?? SceneObject.Host.Roots).Remove(this);
 
     // HasFlag boxes both its values until the runtime has optimised the caller.
-    bool IsStale(Stale part) => (stale & part) != 0;
+    bool IsStale(Stale part) => (stale & part) != Stale.None;
 
     void Collect(List<Transform> nodes)
     {

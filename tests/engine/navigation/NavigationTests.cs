@@ -73,7 +73,12 @@ public sealed class NavigationTests : PhysicsYard
     {
         var village = new BlockVillage(80, 60, stones: 60);
         Navigation.Add(NavigationData.Read(new MemoryStream(Stored(NavigationBaker.Bake(village.Root)))));
-        Vector3[] goals = [.. village.Roofs, .. village.Rooms, .. Enumerable.Range(0, 150).Select(_ => village.AnyPoint())];
+        Vector3[] goals =
+        [
+            .. village.Roofs,
+            .. village.Rooms,
+            .. Enumerable.Range(0, 150).Select(_ => village.AnyPoint()),
+        ];
         var walker = Walker(village.Rooms[0]);
         int walked = 0;
         foreach (var goal in goals)
@@ -98,7 +103,12 @@ public sealed class NavigationTests : PhysicsYard
         altered[file.Length / 2] ^= 0x10;
 
         Assert.All(
-            [[], file[..(file.Length / 2)], altered, "no navigation"u8.ToArray()],
+            [
+                [],
+                file[..(file.Length / 2)],
+                altered,
+                "no navigation"u8.ToArray(),
+            ],
             (byte[] bytes) => Assert.Throws<InvalidDataException>(() => NavigationData.Read(new MemoryStream(bytes)))
         );
     }

@@ -24,7 +24,8 @@ public abstract class PhysicsYard : IDisposable
         return made;
     }
 
-    protected static BoxCollider Box(Vector3 center, Vector3 size) => At(center).Add<BoxCollider>(box => box.Size = size);
+    protected static BoxCollider Box(Vector3 center, Vector3 size) =>
+        At(center).Add<BoxCollider>(box => box.Size = size);
 
     /// <summary>A slab whose top is at height 0.</summary>
     protected static BoxCollider Slab() => Box(new(0, -0.5f, 0), new(100, 1, 100));
@@ -36,7 +37,14 @@ public abstract class PhysicsYard : IDisposable
         for (int x = -halfSide; x < halfSide; x++)
         {
             for (int z = -halfSide; z < halfSide; z++)
-                points.AddRange(new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z), new(x + 1, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1));
+                points.AddRange(
+                    new(x, 0, z),
+                    new(x, 0, z + 1),
+                    new(x + 1, 0, z),
+                    new(x + 1, 0, z),
+                    new(x, 0, z + 1),
+                    new(x + 1, 0, z + 1)
+                );
         }
         var mesh = new Mesh("Sheet", [.. points], [.. Enumerable.Range(0, points.Count)]);
         return At(default).Add<MeshCollider>(collider => collider.Mesh = mesh);
@@ -44,7 +52,9 @@ public abstract class PhysicsYard : IDisposable
 
     protected static CharacterController Walker(Vector3 feet) =>
         At(feet + Vector3.Up * 0.035f)
-            .Add<CharacterController>(walker => (walker.Radius, walker.Height, walker.Center) = (0.38f, 1.7f, new(0, 0.85f, 0)));
+            .Add<CharacterController>(walker =>
+                (walker.Radius, walker.Height, walker.Center) = (0.38f, 1.7f, new(0, 0.85f, 0))
+            );
 
     protected static long BytesAllocatedBy(Action action)
     {

@@ -49,7 +49,10 @@ public sealed class QueryTests : PhysicsYard
         {
             Assert.Equal(touches, Physics.TouchesSphere(new(0, 0, 3.5f - gap), 0.5f));
             Assert.Equal(touches, Physics.TouchesCapsule(new(-9, 0, 3.5f - gap), new(3, 0, 3.5f - gap), 0.5f));
-            Assert.Equal(touches, Physics.TouchesBox(new(0, 0, 4 - MathF.Sqrt(2) - gap), Vector3.One, Rotation.AboutUp(45)));
+            Assert.Equal(
+                touches,
+                Physics.TouchesBox(new(0, 0, 4 - MathF.Sqrt(2) - gap), Vector3.One, Rotation.AboutUp(45))
+            );
         }
     }
 

@@ -67,7 +67,8 @@ sealed class FloorSurvey(PieceTree scenery, Bounds area, NavigationAgent agent)
 
     // The agent is slimmer at the knees, or the next steps of a steep stair would count as being in its way.
     bool IsCramped(Vector3 floor, List<Piece> pieces) =>
-        !Fits(bodyRadius, 2 * agent.StepHeight, floor, pieces) || !Fits(bodyRadius / 2, agent.StepHeight, floor, pieces);
+        !Fits(bodyRadius, 2 * agent.StepHeight, floor, pieces)
+        || !Fits(bodyRadius / 2, agent.StepHeight, floor, pieces);
 
     /// <summary>Tries a capsule from some way above the floor to the top of the agent's head.</summary>
     bool Fits(float radius, float bottom, Vector3 floor, List<Piece> pieces)

@@ -16,13 +16,13 @@ public sealed partial class RigidBody
     const float RescueGap = 0.004f;
 
     SolverBody? solver;
-    Pose previous;
-    Pose current;
+    Placement previous;
+    Placement current;
 
     // The pose last written to the transform, and how it read back: any difference since is the work of someone else.
-    Pose written;
-    Pose shown;
-    Pose shownLocally;
+    Placement written;
+    Placement shown;
+    Placement shownLocally;
     bool isChanged;
     bool isMisplaced;
 
@@ -33,9 +33,7 @@ public sealed partial class RigidBody
     /// <summary>Changes whenever its joints have to be made anew.</summary>
     internal int Generation { get; private set; }
 
-    Pose WorldPose => new(Transform.Position, Transform.Rotation);
-    Pose LocalPose => new(Transform.LocalPosition, Transform.LocalRotation);
-    bool WasPlacedByHand => IsKinematic ? WorldPose != shown : LocalPose != shownLocally;
+    bool WasPlacedByHand => IsKinematic ? Transform.Placement != shown : Transform.LocalPlacement != shownLocally;
 
     /// <summary>Hands the solver what the game has changed, and puts the colliders where the solver has them.</summary>
     internal void BeforeStep()
@@ -78,7 +76,7 @@ public sealed partial class RigidBody
     internal void Interpolate(float share)
     {
         TakePlacement();
-        Show(previous == current ? current : Pose.Blend(previous, current, share));
+        Show(previous == current ? current : Placement.Blend(previous, current, share));
     }
 
     void Enter(Simulation simulation)
@@ -105,22 +103,22 @@ public sealed partial class RigidBody
 
     void AdoptTransform()
     {
-        previous = current = shown = written = WorldPose;
-        shownLocally = LocalPose;
+        previous = current = shown = written = Transform.Placement;
+        shownLocally = Transform.LocalPlacement;
         isMisplaced = isChanged = true;
     }
 
-    void Show(Pose pose)
+    void Show(Placement pose)
     {
-        if (IsKinematic || (pose == written && WorldPose == shown))
+        if (IsKinematic || (pose == written && Transform.Placement == shown))
             return;
-        Transform.Place(pose.Position, pose.Rotation);
-        (written, shown, shownLocally) = (pose, WorldPose, LocalPose);
+        Transform.Placement = pose;
+        (written, shown, shownLocally) = (pose, Transform.Placement, Transform.LocalPlacement);
     }
 
     void PlaceSolver()
     {
-        Solver.Position = current.Position + current.Rotation * distribution.Center;
+        Solver.Position = current.Point(distribution.Center);
         Solver.Orientation = current.Rotation;
         isMisplaced = false;
     }
@@ -150,15 +148,9 @@ public sealed partial class RigidBody
     /// <summary>Contacts are looked for once a step, in which a small, fast body can cross a thin wall.</summary>
     void RescueFromTunnel(ColliderQueries queries)
     {
-        var from = previous.Position + previous.Rotation * distribution.Center;
+        var from = previous.Point(distribution.Center);
         var way = (Vector3)Solver.Position - from;
         if (colliders.Count > 0 && queries.RaycastFixed(colliders[0], new Ray(from, way), way.Length(), out var hit))
             Solver.Position = hit.Point + hit.Normal * RescueGap;
-    }
-
-    readonly record struct Pose(Vector3 Position, Quaternion Rotation)
-    {
-        public static Pose Blend(Pose from, Pose to, float t) =>
-            new(Vector3.Lerp(from.Position, to.Position, t), Engine.Rotation.Slerp(from.Rotation, to.Rotation, t));
     }
 }

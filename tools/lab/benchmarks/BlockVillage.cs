@@ -31,7 +31,8 @@ public sealed class BlockVillage
 
     public static Vector3 OnGround(float x, float z) => new(x, 1.2f * MathF.Sin(x / 14) * MathF.Cos(z / 17), z);
 
-    public Vector3 AnyPoint() => OnGround(2 + random.NextSingle() * (Size.X - 4), 2 + random.NextSingle() * (Size.Y - 4));
+    public Vector3 AnyPoint() =>
+        OnGround(2 + random.NextSingle() * (Size.X - 4), 2 + random.NextSingle() * (Size.Y - 4));
 
     static Mesh Ground(int width, int depth)
     {
