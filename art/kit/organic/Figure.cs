@@ -5,9 +5,6 @@ public sealed class Figure(string name)
 {
     const int FarTriangles = 1500;
 
-    // Eyes are small, but a face without pupils is noticed from across the square.
-    const float EyeImportance = 25;
-
     readonly List<FigureMesh> skins = [];
 
     public Joint Root { get; } = new(new ModelNode(name), default, Quaternion.Identity);
@@ -25,9 +22,15 @@ public sealed class Figure(string name)
         var shaded = new Queue<Piece>(FoldShading.Bake([.. skins.SelectMany(skin => skin.Pieces)]));
         foreach (FigureMesh skin in skins)
             skin.Pieces = [.. skin.Pieces.Select(_ => shaded.Dequeue())];
-        FarVersion.Give([.. skins.Select(Bind)], FarTriangles, material => material == Eye.Wet ? EyeImportance : 1);
+        FarVersion.Give([.. skins.Select(Bind)], FarTriangles, ImportanceAtDistance);
         return new ModelData(Root.Node);
     }
+
+    // Eyes are small, but a face without pupils is noticed from across the square.
+    static float ImportanceAtDistance(MaterialData material) =>
+        material == Eye.IrisMaterial ? 500
+        : material == Eye.WhiteMaterial ? 25
+        : 1;
 
     ModelNode Bind(FigureMesh skin)
     {

@@ -45,7 +45,7 @@ static class DayiBody
         clay.On(biped.Trunk);
         OpenCollar(clay, bare);
         TieApron(clay, bare);
-        return clay.Fire(4300);
+        return clay.Fire(4100);
     }
 
     public static Piece Forearm(Arm arm)

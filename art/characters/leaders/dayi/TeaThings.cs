@@ -8,8 +8,8 @@ static class TeaThings
     static readonly Occlusion Contacts = new(0.06f);
     static readonly MaterialData Brew = new("Çay")
     {
-        Color = Color.Hex(0xB5300E),
-        Emission = Color.Hex(0x4A0E02),
+        Color = Color.Hex(0x9C2806),
+        Emission = Color.Hex(0x581400),
         Smoothness = 0.8f,
     };
     static readonly MaterialData Glass = new("Cam")
@@ -159,24 +159,24 @@ static class TeaThings
 
     static ModelNode Cup()
     {
-        const float Bottom = -0.055f;
+        const float Bottom = -0.07f;
         Vector2[] tulip = Spline.Through(
-            [new Vector2(0.027f, -0.065f), new(0.038f, -0.035f), new(0.031f, 0.012f), new(0.042f, 0.065f)],
+            [new Vector2(0.028f, -0.078f), new(0.04f, -0.044f), new(0.033f, 0.012f), new(0.045f, 0.072f)],
             2
         );
 
         // Squashed as the glass empties, so no wider anywhere above its belly than the glass's waist.
         Vector2[] tea =
         [
-            new(0.026f, 0),
-            new(0.034f, 0.02f),
-            new(0.032f, 0.04f),
-            new(0.028f, 0.068f),
-            new(0.0305f, 0.102f),
+            new(0.028f, 0),
+            new(0.037f, 0.024f),
+            new(0.035f, 0.05f),
+            new(0.031f, 0.082f),
+            new(0.033f, 0.126f),
         ];
         MeshData glass = new MeshBuilder()
             .Add(Solid.Lathe(tulip).Where((_, normal) => normal.Y < 0.9f), Glass)
-            .Add(Solid.Hoop(0.042f, 0.005f, 12, 4).At(0, 0.065f, 0), Finishes.Metal, Palette.Brass)
+            .Add(Solid.Hoop(0.045f, 0.006f, 12, 4).At(0, 0.072f, 0), Finishes.Metal, Palette.Brass)
             .Build();
         var cup = new ModelNode("Cup") { Mesh = glass };
         cup.Add("Tea", new(0, Bottom, 0), new MeshBuilder().Add(Solid.Lathe(tea), Brew).Build());

@@ -20,9 +20,9 @@ static class CleanFace
             head.Add($"MouthCorner{KunduzHead.Letter(side)}", KunduzHead.MouthCorner.OnSide(side))
         );
         Piece crown = KunduzHead.CrownFur(head.Add("FurCrown", new(0, 1.69f, 0.08f)));
-        figure.Add("CleanFace_Head", skull, crown).Shape("Smile", Smile);
+        figure.Add("CleanFace_Head", Sober(skull), crown).Shape("Smile", KunduzHead.Smile);
         figure
-            .Add("CleanFace_Muzzle", parts.Muzzle(), parts.Nose())
+            .Add("CleanFace_Muzzle", Sober(parts.Muzzle()), parts.Nose())
             .Shape("RoundMouth", KunduzHead.Purse)
             .Shape("Smile", KunduzHead.Smile);
         figure.Add("CleanFace_Brows", [.. Sides.Both.Select(parts.Brow)]);
@@ -32,9 +32,9 @@ static class CleanFace
             string letter = KunduzHead.Letter(side);
             Joint cheek = head.Add($"FurCheek{letter}", new(0.28f * side, 1.345f, 0.115f));
             figure
-                .Add($"CleanFace_CheekFur{letter}", KunduzHead.CheekFur(side, cheek))
+                .Add($"CleanFace_CheekFur{letter}", Sober(KunduzHead.CheekFur(side, cheek)))
                 .Shape("Smile", KunduzHead.Smile);
-            figure.Add($"CleanFace_Whiskers{letter}", parts.Whiskers(side)).Shape("Smile", KunduzHead.Smile);
+            figure.Add($"CleanFace_Whiskers{letter}", Sober(parts.Whiskers(side))).Shape("Smile", KunduzHead.Smile);
             figure
                 .Add($"CleanFace_Incisor{letter}", parts.Incisor(side))
                 .Shape("RoundMouth", _ => new(0, 0.012f, 0.02f));
@@ -42,8 +42,8 @@ static class CleanFace
         }
     }
 
-    // The corner joints do most of this face's smiling.
-    static Vector3 Smile(Vector3 point) => KunduzHead.Smile(point) * 0.4f;
+    // The head is sculpted grinning, but this face must also look angry and worried: its corners rest lower.
+    static Piece Sober(Piece piece) => piece.Displaced(point => KunduzHead.Smile(point) * -1.5f);
 
     static void AddMouth(Figure figure, KunduzHead parts)
     {
@@ -55,7 +55,10 @@ static class CleanFace
             .Shape("Smile", KunduzHead.Smile);
         figure.Add("CleanFace_Jaw", Ajar(parts.LowerJaw())).Shape("RoundMouth", KunduzHead.Purse);
         figure.Add("CleanFace_ChinFur", Ajar(KunduzHead.ChinFur(chin))).Shape("RoundMouth", KunduzHead.Purse);
-        figure.Add("CleanFace_Lips", Ajar(parts.Lip())).Shape("RoundMouth", KunduzHead.Purse).Shape("Smile", Smile);
+        figure
+            .Add("CleanFace_Lips", Ajar(parts.Lip()))
+            .Shape("RoundMouth", KunduzHead.Purse)
+            .Shape("Smile", KunduzHead.Smile);
         figure
             .Add("CleanFace_LowerTeeth", Ajar(parts.LowerTeeth()))
             .Shape("MouthOpen", _ => new(0, 0.006f, 0))

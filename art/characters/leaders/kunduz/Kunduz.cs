@@ -14,7 +14,7 @@ public sealed class Kunduz : IRecipe
         Chest = new(0, 0.95f, 0),
         Neck = new(0, 1.1f, 0.01f),
         Head = new(0, 1.17f, 0.03f),
-        Shoulder = new(0.3f, 1.05f, 0.04f),
+        Shoulder = new(0.345f, 1.045f, 0.06f),
         UpperArm = 0.255f,
         Forearm = 0.245f,
 

@@ -25,8 +25,8 @@ static class KunduzBody
     public static Piece Torso(Biped biped)
     {
         var clay = new Clay(0.009f, biped.Trunk, Fur)
-            .Add(Egg(new(0, 0.615f, 0.01f), new(0.395f, 0.335f, 0.345f)))
-            .Add(Egg(new(0, 0.97f, 0.01f), new(0.27f, 0.3f, 0.235f)), 0.11f);
+            .Add(Egg(new(0, 0.595f, 0.005f), new(0.4f, 0.325f, 0.365f)))
+            .Add(Egg(new(0, 0.97f, 0.01f), new(0.295f, 0.3f, 0.245f)), 0.11f);
         Form bare = clay.Form;
         foreach (Leg leg in biped.Legs)
             clay.On(leg.Skin).Add(Haunch().OnSide(leg.Side), 0.035f).Add(AnkleTufts().OnSide(leg.Side), 0.012f);
@@ -100,7 +100,11 @@ static class KunduzBody
             (elbow + arm.Along(1) * 0.05f, new(0.055f * arm.Side, -0.06f, -0.06f)),
             0.036f
         );
-        return Strand(new(arm.At(-0.2f), 0.105f), new(arm.At(0.4f), 0.094f), new(arm.At(1), 0.08f))
+        return Strand(
+                new(arm.At(0) + new Vector3(-0.09f * arm.Side, 0.035f, -0.01f), 0.105f),
+                new(arm.At(0.25f), 0.1f),
+                new(arm.At(1), 0.08f)
+            )
             .With(Strand(new(arm.At(1), 0.078f), new(arm.At(1.45f), 0.088f), new(arm.At(1.92f), 0.066f)), 0.01f)
             .With(tufts, 0.012f);
     }
@@ -134,8 +138,8 @@ static class KunduzBody
     {
         Form flank = Tufts.Row(
             2,
-            (new(0.345f, 0.7f, -0.09f), new(0.08f, -0.1f, -0.02f)),
-            (new(0.35f, 0.62f, -0.12f), new(0.065f, -0.1f, -0.03f)),
+            (new(0.32f, 0.7f, -0.15f), new(0.075f, -0.1f, -0.04f)),
+            (new(0.325f, 0.62f, -0.18f), new(0.06f, -0.1f, -0.045f)),
             0.042f,
             new(0.02f, 0.01f, 0)
         );

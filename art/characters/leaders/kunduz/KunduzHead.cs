@@ -176,7 +176,7 @@ sealed class KunduzHead
             .Lock(new(0.265f, 1.355f, 0.17f), new(0.17f, 0.035f, -0.09f), 0.056f, curl)
             .With(Tufts.Lock(new(0.265f, 1.305f, 0.175f), new(0.185f, -0.03f, -0.1f), 0.06f, curl), 0.006f)
             .With(Tufts.Lock(new(0.24f, 1.26f, 0.165f), new(0.15f, -0.075f, -0.085f), 0.05f, curl), 0.006f);
-        return new Clay(0.006f, joint, Cream)
+        return new Clay(0.006f, joint, Cream.Shaded(0.95f))
             .Add(locks.OnSide(side))
             .Tint(Past(new(0.44f * side, 0, 0), new(side, 0, 0)), Fur.WithAlpha(0.7f), 0.07f)
             .Fire(280)
@@ -229,7 +229,7 @@ sealed class KunduzHead
     /// <summary>Adds the brow's joint to the head, and returns the brow that it carries.</summary>
     public Piece Brow(int side)
     {
-        Vector3 middle = side > 0 ? new(0.12f, 1.688f, 0.24f) : new(-0.112f, 1.652f, 0.285f);
+        Vector3 middle = side > 0 ? new(0.118f, 1.692f, 0.275f) : new(-0.112f, 1.65f, 0.298f);
         Form brow = Strand(
                 new(-0.07f, -0.016f, 0.016f, 0.017f),
                 new(-0.015f, 0.006f, 0.012f, 0.025f),

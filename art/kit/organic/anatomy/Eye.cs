@@ -11,7 +11,8 @@ public sealed record Eye(Vector3 Centre, Vector3 Radii, IBinding Binding)
     const float LashDegrees = 7;
     const int LidColumns = 11;
 
-    public static readonly MaterialData Wet = new("Eyeball") { Smoothness = 0.5f };
+    public static readonly MaterialData WhiteMaterial = new("Eye white") { Smoothness = 0.5f };
+    public static readonly MaterialData IrisMaterial = new("Iris") { Smoothness = 0.4f };
 
     static readonly Color Sclera = new(1, 0.98f, 0.94f);
     static readonly Color Ink = new(0.07f, 0.05f, 0.05f);
@@ -35,7 +36,10 @@ public sealed record Eye(Vector3 Centre, Vector3 Radii, IBinding Binding)
     public Piece[] Ball(Vector2 look = default) => [White(), Iris(look), Pupil(look), Glint(look)];
 
     public Piece White() =>
-        Disc(default, 1, 14, [(0, Sclera), (25, Sclera), (50, Sclera), (75, Sclera), (110, Sclera)]);
+        Disc(default, 1, 14, [(0, Sclera), (25, Sclera), (50, Sclera), (75, Sclera), (110, Sclera)]) with
+        {
+            Material = WhiteMaterial,
+        };
 
     public Piece Iris(Vector2 look = default)
     {
@@ -116,7 +120,7 @@ public sealed record Eye(Vector3 Centre, Vector3 Radii, IBinding Binding)
                 return PointAt(turn * new Vector3(x * girth, y * girth, forward), new Vector3(lift), rings[row].Color);
             }
         );
-        return disc.Unshaded() with { Material = Wet };
+        return disc.Unshaded() with { Material = IrisMaterial };
     }
 
     SkinPoint PointAt(Vector3 unit, Vector3 scale, Color color) =>
