@@ -36,9 +36,12 @@ public static class Scene
     }
 
     /// <summary>The first active object of this name.</summary>
-    public static SceneObject? Find(string name) =>
+    public static SceneObject? Find(string name) => Named(name).FirstOrDefault();
+
+    /// <summary>Every active object of this name.</summary>
+    public static IEnumerable<SceneObject> Named(string name) =>
         GameHost
             .Current.Roots.SelectMany(root => root.Tree())
             .Select(node => node.SceneObject)
-            .FirstOrDefault(found => found.IsActiveInScene && found.Name == name);
+            .Where(found => found.IsActiveInScene && found.Name == name);
 }

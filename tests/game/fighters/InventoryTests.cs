@@ -1,0 +1,94 @@
+using Velmora.Lab;
+using Velmora.Workshop;
+
+namespace Velmora.Tests;
+
+public sealed class InventoryTests
+{
+    [Fact]
+    public void First_tool_unlocks_personal_gear_and_a_respawn_takes_it_all_away()
+    {
+        using var yard = new TrainingYard(player: "Hacer Nine");
+        var fighter = yard.Player;
+        ArmoryTool[] personal = [ArmoryTool.Knife, ArmoryTool.Signature, ArmoryTool.RollingPin, ArmoryTool.Slipper];
+        Assert.DoesNotContain(personal, fighter.Owns);
+
+        Assert.True(fighter.Collect(ArmoryTool.Orak));
+        Assert.False(fighter.Collect(ArmoryTool.Orak));
+        Assert.All(personal, tool => Assert.True(fighter.Owns(tool)));
+
+        fighter.RespawnForTeam(Vector3.Zero, Quaternion.Identity);
+        Assert.DoesNotContain(personal, fighter.Owns);
+        Assert.Empty(fighter.SceneObject.FindAllBelow<WorkshopArmoryWeapon>());
+    }
+
+    [Fact]
+    public void Shepherd_starts_a_round_with_his_staff_but_respawns_with_fists()
+    {
+        using var yard = new TrainingYard(player: "Çoban Ahmet");
+        Assert.Equal("Çoban değneği", yard.Player.Weapon.Name);
+        yard.Player.RespawnForTeam(Vector3.Zero, Quaternion.Identity);
+        Assert.Equal((ArmoryTool.Fists, true), (yard.Player.Slot, yard.Player.Owns(ArmoryTool.Signature)));
+    }
+
+    [Fact]
+    public void Scope_stays_on_its_shotgun_and_is_lost_when_that_is_dropped_with_its_rounds()
+    {
+        using var yard = new TrainingYard();
+        var fighter = yard.Player;
+        fighter.Collect(ArmoryTool.Pompali8);
+        Assert.True(fighter.Collect(ArmoryTool.Durbun) && fighter.ScopeMounted);
+        Assert.False(fighter.Collect(ArmoryTool.Durbun));
+        fighter.Collect(ArmoryTool.TekKirma);
+        Assert.False(fighter.ScopeMounted);
+        fighter.Equip(ArmoryTool.Pompali8);
+        Assert.Equal(2, fighter.SceneObject.FindAllBelow<WorkshopArmoryWeapon>().Length);
+
+        yard.Attack();
+        var drop = KnockOut(yard, fighter);
+        Assert.Equal("Dayı · Düşen 8’li pompalı tüfek", drop.Name);
+        Assert.True(yard.Rival.CollectPickup(drop));
+        Assert.Equal((ArmoryTool.Pompali8, 7), (yard.Rival.Slot, yard.Rival.Magazine(ArmoryTool.Pompali8)));
+        Assert.False(fighter.HasScope || yard.Rival.HasScope);
+
+        fighter.Restart(Vector3.Zero, Quaternion.Identity, unarmed: true);
+        yard.Game.Step();
+        Assert.False(drop.Exists());
+    }
+
+    [Fact]
+    public void Personal_gear_can_be_looted_from_a_looter_who_has_respawned_since()
+    {
+        using var yard = new TrainingYard(player: "Kaportacı Neco", rival: "Kütük Ayı");
+        var (owner, looter) = (yard.Player, yard.Rival);
+        owner.Collect(ArmoryTool.Orak);
+        owner.Equip(ArmoryTool.Signature);
+        var first = KnockOut(yard, owner);
+        Assert.True(looter.CollectPickup(first));
+        Assert.Equal((ArmoryTool.Looted, ArmoryTool.Signature), (looter.Slot, looter.WeaponStyle));
+        Assert.False(looter.CanCarry(first));
+        first.SceneObject.Active = false;
+
+        var second = KnockOut(yard, looter);
+        looter.RespawnForTeam(Vector3.Forward * 9, Quaternion.Identity);
+        owner.RespawnForTeam(Vector3.Zero, Quaternion.Identity);
+        yard.Game.Step(2);
+        Assert.True(looter.CollectPickup(second) && owner.CollectPickup(second));
+        yard.Game.Step();
+        Assert.Equal((ArmoryTool.Looted, ArmoryTool.Signature), (looter.Slot, owner.Slot));
+        Assert.Equal("Lastik Tokmağı", looter.Weapon.Name);
+        Assert.Equal(VisibleParts(owner), VisibleParts(looter));
+
+        static int VisibleParts(WorkshopArmoryFighter fighter) =>
+            fighter.Held!.SceneObject.FindAllBelow<MeshRenderer>().Count(part => part.IsShown);
+    }
+
+    static WorkshopArmoryPickup KnockOut(TrainingYard yard, WorkshopArmoryFighter fighter)
+    {
+        fighter.Hit(100, fighter.Center, Vector3.Forward);
+        yard.Game.Play(0.25f);
+        var drop = yard.Game.Find<WorkshopArmoryPickup>();
+        yard.Game.PlayUntil(() => drop.Available, 3);
+        return drop;
+    }
+}

@@ -1,0 +1,73 @@
+using Velmora.Lab;
+using Velmora.Workshop;
+
+namespace Velmora.Tests;
+
+public sealed class LocomotionTests
+{
+    [Theory]
+    [InlineData(0, false, 3.6f)]
+    [InlineData(0, true, 5.7f)]
+    [InlineData(1, true, 1.22f)]
+    [InlineData(2, true, 0.72f)]
+    public void Stance_sets_the_speed(int stancePresses, bool sprint, float speed)
+    {
+        using var yard = new TrainingYard();
+        for (int i = 0; i < stancePresses; i++)
+            yard.Game.Press(Key.LeftCtrl);
+        Assert.Equal(speed, yard.SpeedHolding(sprint ? [Key.S, Key.LeftShift] : [Key.S]), 0.02f);
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(144)]
+    public void Jump_is_as_high_at_any_frame_rate(int framesPerSecond)
+    {
+        using var yard = new TrainingYard();
+        yard.Game.FrameSeconds = 1f / framesPerSecond;
+        Assert.Equal(0.94f, yard.JumpHeight(), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    public void Jump_still_works_for_a_moment_past_an_edge(int framesLate, bool jumps)
+    {
+        using var yard = new TrainingYard(() => TrainingYard.Block("Set", Vector3.Up, new(2)));
+        yard.StandAt(Vector3.Up * 2);
+        yard.Game.Hold(Key.S).PlayUntil(() => !yard.Player.Grounded, 2).Step(framesLate);
+        float height = yard.Feet.Y;
+        yard.Game.Press(Key.Space);
+        Assert.Equal(jumps, yard.Feet.Y > height);
+    }
+
+    [Fact]
+    public void Crawler_stays_down_under_a_low_roof_and_stops_with_its_head_at_the_wall()
+    {
+        using var yard = new TrainingYard(() =>
+        {
+            TrainingYard.Block("Tavan", new(0, 1, 2), new(3, 0.2f, 2));
+            TrainingYard.Block("Duvar", new(0, 1, 3.5f), new(3, 2, 1));
+        });
+        yard.Game.Press(Key.LeftCtrl).Press(Key.LeftCtrl).HoldFor(4.5f, Key.W);
+        Assert.Equal(3 - 0.025f - 0.185f - 0.52f, yard.Feet.Z, 0.01f);
+
+        yard.Game.Press(Key.LeftCtrl).Play(0.5f);
+        Assert.InRange(yard.Player.Motor.Height, 0.66f, 0.93f);
+        yard.Game.HoldFor(3, Key.S);
+        Assert.Equal(yard.Player.StandingHeight, yard.Player.Motor.Height, 0.002f);
+    }
+
+    [Theory]
+    [InlineData(1.9f, 0, 0, true)]
+    [InlineData(0, 0.2f, 0.5f, true)]
+    [InlineData(0, 0.25f, 0, false)]
+    [InlineData(1.5f, 0, 0.75f, false)]
+    public void Puddle_is_a_thin_ellipse(float x, float y, float z, bool wet)
+    {
+        using var game = ScriptedGame.Start(() => new SceneObject("Su").Add<WorkshopWetGround>().Configure(new(2, 1)));
+        Assert.Equal(wet, WorkshopWetGround.Contains(new(x, y, z)));
+        game.Find<WorkshopWetGround>().Enabled = false;
+        Assert.False(WorkshopWetGround.Contains(new(x, y, z)));
+    }
+}

@@ -1,0 +1,38 @@
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+public sealed partial class TrainingYard
+{
+    /// <summary>How far ahead of the player walls and houses begin.</summary>
+    public const float WallFace = 0.7f;
+
+    public static SceneObject Floor() => Block("Zemin", Vector3.Down / 2, new(80, 1, 80), Color.Hex(0x8C8462));
+
+    public static SceneObject Block(string name, Vector3 center, Vector3 size, Color? color = null)
+    {
+        var block = Primitives.Show(Primitive.Cube, name, material: Material.Lit(name, color ?? Color.Hex(0xD8CBB0), 0.1f));
+        block.Transform.Position = center;
+        block.Transform.LocalScale = size;
+        return block.SceneObject.Add<BoxCollider>().SceneObject;
+    }
+
+    /// <summary>A wall 4 m wide across the player's way.</summary>
+    public static void Wall(float height, float thickness, bool vaultable = false)
+    {
+        var wall = Block("Duvar", new(0, height / 2, WallFace + thickness / 2), new(4, height, thickness));
+        if (vaultable)
+            wall.Add<WorkshopVaultSurface>();
+    }
+
+    public static void HouseWithLadder(float height)
+    {
+        Block("Ev", new(0, height / 2, WallFace + 2), new(4, height, 4));
+        new SceneObject("Merdiven")
+            .Add<WorkshopRoofLadder>()
+            .Configure(new(0, 0, WallFace - 0.45f), new(0, height, WallFace + 0.6f), new(0, height, WallFace));
+    }
+
+    public static WorkshopCutTarget Crate(Vector3 center) =>
+        Resources.Model("Props/Crate")!.Copy(center, Quaternion.Identity).Add<WorkshopCutTarget>();
+}
