@@ -13,7 +13,15 @@ sealed class ProjectileLooks
     public Mesh RocketModel => rocket.Mesh!;
     public Material RocketMaterial => rocket.Material!;
     public Material Effect { get; } = Material.Particle("Efekt");
-    public Material MuzzleFire { get; } = Material.Particle("Namlu alevi", Texture.Paint("Alev", 64, 64, Flame));
+    public Material MuzzleFire { get; } = Fire();
+
+    // Flames add up, so that a cluster of them burns yellow at its heart.
+    static Material Fire()
+    {
+        var fire = Material.Particle("Namlu alevi", Texture.Paint("Alev", 64, 64, Flame));
+        fire.Blending = Blending.Additive;
+        return fire;
+    }
 
     /// <summary>A comic star: a white heart with tongues of yellow.</summary>
     static Color Flame(int x, int y)

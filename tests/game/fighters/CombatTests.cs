@@ -89,7 +89,14 @@ public sealed class CombatTests
     {
         using var yard = new TrainingYard();
         var floor = Scene.FindAll<BoxCollider>()[0];
-        yard.Arena.DamageShot(yard.Player, floor, yard.Rival.Center + Vector3.Right * distance, Vector3.Down, damage, "");
+        yard.Arena.DamageShot(
+            yard.Player,
+            floor,
+            yard.Rival.Center + Vector3.Right * distance,
+            Vector3.Down,
+            damage,
+            ""
+        );
         Assert.Equal(100 - splash, yard.Rival.Health, 0.01f);
     }
 }

@@ -22,7 +22,13 @@ public sealed class CrateTests : IDisposable
     [InlineData(0.3f, true, false, 4, 6)]
     [InlineData(0.44f, false, false, 3, 4)]
     [InlineData(0.18f, false, true, 6, 8)]
-    public void Crate_bursts_into_pieces_that_block_nothing_and_vanish(float work, bool slices, bool scatter, int blows, int pieces)
+    public void Crate_bursts_into_pieces_that_block_nothing_and_vanish(
+        float work,
+        bool slices,
+        bool scatter,
+        int blows,
+        int pieces
+    )
     {
         var crate = Crate;
         for (int i = 1; i <= blows; i++)

@@ -66,7 +66,10 @@ public sealed class ProjectileTests : IDisposable
     public void Rocket_splashes_the_crates_that_nothing_shields()
     {
         var shots = Pool(outdoors: false);
-        WorkshopCutTarget[] crates = [.. new[] { 0, 1.2f, -1.3f, 2.3f }.Select(x => TrainingYard.Crate(new(x, 1.2f, 4)))];
+        WorkshopCutTarget[] crates =
+        [
+            .. new[] { 0, 1.2f, -1.3f, 2.3f }.Select(x => TrainingYard.Crate(new(x, 1.2f, 4))),
+        ];
         TrainingYard.Block("Siper", new(-0.65f, 1.2f, 3.5f), new(0.1f, 2, 2));
         shots.Fire(Muzzle, Vector3.Forward, rocket: true);
         Fly(shots, 0.6f);
@@ -107,7 +110,11 @@ public sealed class ProjectileTests : IDisposable
     {
         for (float t = 0; t < seconds; t += game.FrameSeconds)
         {
-            shots.Tick(null, game.FrameSeconds, (what, point, _, damage, weapon) => hits.Add((what.Name, point, damage, weapon)));
+            shots.Tick(
+                null,
+                game.FrameSeconds,
+                (what, point, _, damage, weapon) => hits.Add((what.Name, point, damage, weapon))
+            );
             game.Step();
         }
     }

@@ -29,7 +29,13 @@ public sealed class SignatureTests
 
     [Theory]
     [MemberData(nameof(Strikes))]
-    public void Move_strikes_an_enemy_within_its_range_and_cone(string who, string shout, float range, float damage, bool allRound)
+    public void Move_strikes_an_enemy_within_its_range_and_cone(
+        string who,
+        string shout,
+        float range,
+        float damage,
+        bool allRound
+    )
     {
         using var yard = new TrainingYard(player: who);
         Assert.Equal(0, DamageAt(range + 0.1f));

@@ -10,7 +10,13 @@ public sealed class SmokeBreakTests
     [Theory]
     [InlineData("Traktörcü Şaban", 1, 40, 78, "BİRİNCİ +18")]
     [InlineData("Kebapçı Fiko", 0, 5, 100, "BİRİNCİ +5")]
-    public void Break_heals_and_then_cannot_be_taken_for_a_while(string who, int idleCigarettes, float wound, float healed, string notice)
+    public void Break_heals_and_then_cannot_be_taken_for_a_while(
+        string who,
+        int idleCigarettes,
+        float wound,
+        float healed,
+        string notice
+    )
     {
         using var yard = new TrainingYard(player: who);
         var smoker = yard.Player;

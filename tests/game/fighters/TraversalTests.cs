@@ -44,7 +44,12 @@ public sealed class TraversalTests
     [Fact]
     public void Ladder_is_refused_when_its_top_is_blocked_and_outside_the_guest_village()
     {
-        using (var elsewhere = new TrainingYard(() => TrainingYard.HouseWithLadder(3), scene: WorkshopArmoryArena.VillageScene))
+        using (
+            var elsewhere = new TrainingYard(
+                () => TrainingYard.HouseWithLadder(3),
+                scene: WorkshopArmoryArena.VillageScene
+            )
+        )
         {
             elsewhere.Game.Press(Key.Space);
             Assert.False(elsewhere.Player.IsTraversing);

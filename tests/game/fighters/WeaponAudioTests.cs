@@ -24,7 +24,10 @@ public sealed class WeaponAudioTests : IDisposable
     public void Distance_picks_the_recordings_of_a_shot(float distance, float volume, params string[] clips)
     {
         audio.Shot(ArmoryTool.Pompali8, Vector3.Forward * distance);
-        Assert.Equal(clips.Select(clip => Resources.Sound("WeaponAudio/" + clip)), Playing.Select(source => source.Clip));
+        Assert.Equal(
+            clips.Select(clip => Resources.Sound("WeaponAudio/" + clip)),
+            Playing.Select(source => source.Clip)
+        );
         Assert.All(Playing, source => Assert.Equal(volume, source.Volume, 0.002f));
     }
 

@@ -22,7 +22,7 @@ sealed class FighterViews : IViews
 
     static void Shotgun(ContactSheet sheet)
     {
-        using var yard = new TrainingYard(() => TrainingYard.Crate(new(0, 1.1f, 3.4f)));
+        using var yard = new TrainingYard(() => CrateOnPlinth(3.4f));
         Shoot(yard, ArmoryTool.Pompali8);
         Snap(sheet, yard, "Namlu alevi", eye: new(2, 1.5f, 1.2f), at: new(0, 1.1f, 0.8f));
         yard.Game.Step(5);
@@ -38,7 +38,7 @@ sealed class FighterViews : IViews
 
     static void Slipper(ContactSheet sheet)
     {
-        using var yard = new TrainingYard(() => TrainingYard.Crate(new(0, 1.1f, 4.5f)), player: "Hacer Nine");
+        using var yard = new TrainingYard(() => CrateOnPlinth(4.5f), player: "Hacer Nine");
         yard.Player.Collect(ArmoryTool.Orak);
         Shoot(yard, ArmoryTool.Slipper);
         yard.Game.Step(6);
@@ -49,7 +49,7 @@ sealed class FighterViews : IViews
 
     static void Rocket(ContactSheet sheet)
     {
-        using var yard = new TrainingYard(() => TrainingYard.Crate(new(0, 1.1f, 7)));
+        using var yard = new TrainingYard(() => CrateOnPlinth(7));
         var arena = yard.Arena;
         var shots = new WorkshopProjectiles(
             yard.Player.Transform,
@@ -75,7 +75,7 @@ sealed class FighterViews : IViews
 
     static void Splinters(ContactSheet sheet)
     {
-        using var yard = new TrainingYard(() => TrainingYard.Crate(new(0, 0.8f, 1)));
+        using var yard = new TrainingYard(() => CrateOnPlinth(1));
         var crate = yard.Game.Find<WorkshopCutTarget>();
         yard.Player.Collect(ArmoryTool.Knife);
         yard.Game.Hold(MouseButton.Left).PlayUntil(() => crate.Progress > 0, 1).Play(0.25f);
@@ -161,6 +161,12 @@ sealed class FighterViews : IViews
             yard.Game.Press(Key.C).Play(1);
             Snap(sheet, yard, "Siper", eye: new(1.9f, 1.3f, -1.3f), at: new(0, 0.85f, 0.3f));
         }
+    }
+
+    static void CrateOnPlinth(float z)
+    {
+        TrainingYard.Block("Kaide", new(0, 0.25f, z), new(1, 0.5f, 1));
+        TrainingYard.Crate(new(0, 0.95f, z));
     }
 
     static void Shoot(TrainingYard yard, ArmoryTool weapon)

@@ -11,7 +11,11 @@ public sealed partial class TrainingYard
 
     public static SceneObject Block(string name, Vector3 center, Vector3 size, Color? color = null)
     {
-        var block = Primitives.Show(Primitive.Cube, name, material: Material.Lit(name, color ?? Color.Hex(0xD8CBB0), 0.1f));
+        var block = Primitives.Show(
+            Primitive.Cube,
+            name,
+            material: Material.Lit(name, color ?? Color.Hex(0xD8CBB0), 0.1f)
+        );
         block.Transform.Position = center;
         block.Transform.LocalScale = size;
         return block.SceneObject.Add<BoxCollider>().SceneObject;
@@ -28,6 +32,10 @@ public sealed partial class TrainingYard
     public static void HouseWithLadder(float height)
     {
         Block("Ev", new(0, height / 2, WallFace + 2), new(4, height, 4));
+        for (float y = 0.28f; y < height; y += 0.28f)
+            Batten(new(0, y, WallFace - 0.14f), new(0.64f, 0.04f, 0.04f));
+        foreach (float x in new[] { -0.32f, 0.32f })
+            Batten(new(x, height / 2, WallFace - 0.14f), new(0.05f, height, 0.05f));
         new SceneObject("Merdiven")
             .Add<WorkshopRoofLadder>()
             .Configure(new(0, 0, WallFace - 0.45f), new(0, height, WallFace + 0.6f), new(0, height, WallFace));
@@ -35,4 +43,7 @@ public sealed partial class TrainingYard
 
     public static WorkshopCutTarget Crate(Vector3 center) =>
         Resources.Model("Props/Crate")!.Copy(center, Quaternion.Identity).Add<WorkshopCutTarget>();
+
+    static void Batten(Vector3 center, Vector3 size) =>
+        Block("Çıta", center, size, Color.Hex(0x7A5230)).Get<Collider>()!.Enabled = false;
 }

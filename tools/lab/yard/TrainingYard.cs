@@ -66,7 +66,12 @@ public sealed partial class TrainingYard : IDisposable
 
     /// <summary>Raises the weapon, makes one attack and waits for it to end.</summary>
     public void Attack() =>
-        Game.Hold(MouseButton.Right).Play(0.3f).Click().Play(0.2f).PlayUntil(() => !Player.Attacking, 2).Release(MouseButton.Right);
+        Game.Hold(MouseButton.Right)
+            .Play(0.3f)
+            .Click()
+            .Play(0.2f)
+            .PlayUntil(() => !Player.Attacking, 2)
+            .Release(MouseButton.Right);
 
     public void UseSignature()
     {

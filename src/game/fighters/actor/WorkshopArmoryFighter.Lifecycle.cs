@@ -93,9 +93,9 @@ public sealed partial class WorkshopArmoryFighter
 
     void AbandonTea()
     {
-        if (Tea is not { } tea)
-            return;
-        tea.ResetActivity();
-        tea.Knife.SceneObject.Active = false;
+        Tea?.ResetActivity();
+
+        // Settlers take no tea, but the rig that they share with the Dayı has his knife in its hand.
+        view.Dayi?.Tea?.Knife.SceneObject.Active = false;
     }
 }

@@ -21,6 +21,7 @@ sealed class ArcanaModels
             var renderer = root.Add<MeshRenderer>();
             renderer.Mesh = kind >= Arcana.Pulse ? ring ??= MakeRing() : crystal ??= MakeCrystal();
             renderer.Material = Paint(kind);
+            renderer.CastsShadows = kind < Arcana.Pulse;
         }
         ghost?.Pose(0, id);
         return new Arcana(id, kind, root.Transform, ghost) { Position = position };
