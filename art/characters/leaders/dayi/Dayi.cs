@@ -10,7 +10,7 @@ public sealed class Dayi : IRecipe
         Chest = new(0, 1.08f, 0),
         Neck = new(0, 1.27f, 0),
         Head = new(0, 1.36f, 0.01f),
-        Shoulder = new(0.28f, 1.2f, 0),
+        Shoulder = new(0.295f, 1.2f, 0.045f),
         UpperArm = 0.3f,
         Forearm = 0.3f,
         Hip = new(0.14f, 0.74f, 0),

@@ -58,13 +58,13 @@ sealed class DayiApron(Biped biped) : IBinding
     {
         float degrees = around * (78 - 12 * drop);
         float pleat = 0.011f * drop * MathF.Cos(around * 3 * MathF.Tau);
-        float width = 0.322f + 0.02f * drop - 0.03f * drop * drop + pleat;
-        float depth = 0.306f - 0.1f * drop * drop + pleat;
+        float width = 0.308f + 0.034f * drop - 0.03f * drop * drop + pleat;
+        float depth = 0.285f - 0.079f * drop * drop + pleat;
         float y = Scalar.Lerp(DayiBody.ApronTieY, HemY + 0.09f * MathF.Pow(around, 4), drop);
         return new Vector3(
             width * Scalar.SinDegrees(degrees),
             y,
-            0.065f - 0.035f * drop + depth * Scalar.CosDegrees(degrees)
+            0.03f + depth * Scalar.CosDegrees(degrees)
         );
     }
 }

@@ -27,14 +27,14 @@ static class DayiBody
 
     static Form TeaGlassBadge =>
         EvenStencil(new(0.028f, 1.058f), new(0.015f, 1.02f), new(0.025f, 0.995f), new(0.016f, 0.977f))
-            .Within(Ahead(0.2f));
+            .Within(Ahead(0.15f));
 
     public static Piece Torso(Biped biped)
     {
         var clay = new Clay(0.008f, biped.Trunk, Shirt)
-            .Add(Egg(new(0, 0.925f, 0.065f), new(0.312f, 0.255f, 0.298f)))
-            .Add(Egg(new(0, 1.135f, -0.005f), new(0.245f, 0.19f, 0.2f)), 0.06f)
-            .Add(Limb(new(0, 1.255f, -0.03f), 0.1f, new(0.22f, 1.205f, -0.005f), 0.09f).Paired(), 0.03f)
+            .Add(Egg(new(0, 0.895f, 0.03f), new(0.296f, 0.245f, 0.275f)))
+            .Add(Egg(new(0, 1.135f, -0.005f), new(0.235f, 0.19f, 0.19f)), 0.06f)
+            .Add(Limb(new(0, 1.255f, -0.03f), 0.1f, new(0.23f, 1.205f, 0.03f), 0.09f).Paired(), 0.03f)
             .Add(Egg(new(0, 0.7f, -0.01f), new(0.255f, 0.2f, 0.205f)), 0.04f);
         Form bare = clay.Form;
         clay.Paint(Below(ApronTieY - 0.01f), Trousers).In(Trousers);
@@ -157,7 +157,7 @@ static class DayiBody
             .Within(Behind(0));
         Form pocket = EvenStencil(new(0.09f, 1.075f), new(0.086f, 0.995f), new(0.05f, 0.955f));
         clay.In(Linen).Add(bare.Grown(0.011f).Within(bib.With(straps.With(backStraps).Paired()), 0.006f));
-        clay.Paint(pocket.Shell(0.008f).Within(Ahead(0.2f)), Trim).Paint(TeaGlassBadge, Shirt);
+        clay.Paint(pocket.Shell(0.008f).Within(Ahead(0.15f)), Trim).Paint(TeaGlassBadge, Shirt);
         clay.In(Trim).Add(bare.Grown(0.022f).Within(Between(ApronTieY - 0.024f, ApronTieY + 0.02f), 0.008f));
         clay.Add(Bow(bare.Nearest(new(0, ApronTieY, -0.3f), 0.025f)), 0.004f);
         clay.In(Brass).Add(Ball(bare.Front(0.112f, 1.15f, 0.01f), 0.016f).Paired());
