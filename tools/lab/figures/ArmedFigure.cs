@@ -15,7 +15,7 @@ public sealed class ArmedFigure
     const float BlinkPeriod = 600;
 
     static readonly Vector3 FarAhead = new(0, 1.2f, 12);
-    static readonly Vector3 HandOnTable = new(0.23f, 0.855f, 0.18f);
+    static readonly Vector3 HandOnTable = new(0.305f, 0.794f, 0.42f);
 
     readonly WorkshopModelView view;
     readonly WorkshopSignature signature;

@@ -45,6 +45,9 @@ public sealed class Dayi : IRecipe
         TeaThings.AddTo(model.Root);
         model.Clips.Add(Still("OpenHand", hands[1].Joints));
         hands[1].Close();
+
+        // The game adds too little to close a flat left hand on a shaft.
+        hands[0].Close(0.45f);
         biped.RestAsHuman();
         model.Clips.Add(DayiSwing.Record(biped));
         return model;

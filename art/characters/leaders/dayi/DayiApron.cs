@@ -61,10 +61,6 @@ sealed class DayiApron(Biped biped) : IBinding
         float width = 0.308f + 0.034f * drop - 0.03f * drop * drop + pleat;
         float depth = 0.285f - 0.079f * drop * drop + pleat;
         float y = Scalar.Lerp(DayiBody.ApronTieY, HemY + 0.09f * MathF.Pow(around, 4), drop);
-        return new Vector3(
-            width * Scalar.SinDegrees(degrees),
-            y,
-            0.03f + depth * Scalar.CosDegrees(degrees)
-        );
+        return new Vector3(width * Scalar.SinDegrees(degrees), y, 0.03f + depth * Scalar.CosDegrees(degrees));
     }
 }

@@ -77,11 +77,11 @@ public sealed class Hand
     /// <summary>Thumb first, each finger from knuckle to tip; none on a rig without fingers.</summary>
     public IReadOnlyList<Joint> Joints => joints;
 
-    /// <summary>Poses the fingers closed round a handle.</summary>
-    public void Close()
+    /// <summary>Poses the fingers closed round a handle, or that share of the way.</summary>
+    public void Close(float share = 1)
     {
         for (int i = 0; i < joints.Count; i++)
-            joints[i].Node.Rotation *= Rotation.Euler(Digits[i / 3].Closing[i % 3] * (1 - style.Curl), 0, 0);
+            joints[i].Node.Rotation *= Rotation.Euler(Digits[i / 3].Closing[i % 3] * (1 - style.Curl) * share, 0, 0);
     }
 
     void SculptPalm()
