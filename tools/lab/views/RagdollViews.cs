@@ -20,7 +20,9 @@ sealed class RagdollViews : IViews
         foreach (var (leader, blow) in Falls)
         {
             var body = fitting.Enter(leader);
-            if (leader != Leader.OpponentKunduz)
+            if (leader == Leader.OpponentKunduz)
+                body["RodinSaw"].SceneObject.Active = false;
+            else
                 body.RaiseFists();
             body.View.HoldBlink(true);
             body.View.Dayi?.HoldBlink(true);

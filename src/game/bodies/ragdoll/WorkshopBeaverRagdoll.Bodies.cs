@@ -5,6 +5,7 @@ public sealed partial class WorkshopBeaverRagdoll
     const float HeavyMass = 10;
     const float HandRadius = 0.08f;
     const float HandWidth = 0.18f;
+    const float FoldedKneeDegrees = 150;
 
     static readonly Limits Waist = new(Low: -27, High: 38, Side: 24, Twist: 27);
     static readonly Limits Ribs = new(Low: -26, High: 33, Side: 24, Twist: 36);
@@ -59,11 +60,21 @@ public sealed partial class WorkshopBeaverRagdoll
     void BuildLeg(Limb leg, Part hips, float outward)
     {
         var thigh = Build(leg.Upper, mass: 5.7f, hips, Hip);
-        var shin = Build(leg.Lower, mass: 3.5f, thigh, Knee);
+        var shin = Build(leg.Lower, mass: 3.5f, thigh, KneeLimits(leg));
         var foot = Build(leg.End, mass: 2, shin, Ankle);
         Segment(thigh, shin.Bone, anatomy.Thigh);
         Segment(shin, foot.Bone, anatomy.Shin);
         Box(foot, new(0.025f * outward, -0.048f, 0.085f), anatomy.FootSize);
+    }
+
+    // The limits count from the pose at the fall, so a knee that is bent already could fold on through its own thigh.
+    // What it may no longer fold, it may straighten.
+    Limits KneeLimits(Limb leg)
+    {
+        var knee = bones[leg.Lower].Position;
+        float bent = Vectors.Angle(knee - bones[leg.Upper].Position, bones[leg.End].Position - knee);
+        float spent = Scalar.Clamp(bent + Knee.High - FoldedKneeDegrees, 0, Knee.High);
+        return Knee with { Low = Knee.Low - spent, High = Knee.High - spent };
     }
 
     Part Build(string name, float mass, Part? parent, Limits limits)

@@ -1,0 +1,113 @@
+using Velmora.Lab;
+using Velmora.Workshop;
+using static Velmora.Tests.BodyYard;
+
+namespace Velmora.Tests;
+
+public sealed class RagdollTests
+{
+    [Theory]
+    [InlineData(Leader.Dayi, 0, 16)]
+    [InlineData(Leader.Dayi, 150, 16)]
+    [InlineData(Leader.Kunduz, -20, 18)]
+    [InlineData(Leader.Kunduz, 200, 18)]
+    [InlineData(Leader.OpponentKunduz, 120, 18)]
+    public void A_body_falls_with_the_blow_holds_together_and_comes_to_rest(Leader leader, float heading, int bodies)
+    {
+        using var yard = new BodyYard(leader);
+        var view = yard.View;
+        var blow = Rotation.AboutUp(heading) * Vector3.Forward;
+        var joints = view.pelvis.Tree().Skip(1).ToDictionary(bone => bone, bone => bone.LocalPosition);
+        yard.Body.Fall(blow);
+        var parts = yard.Body.SceneObject.FindAllBelow<RigidBody>();
+        Assert.Equal(bodies, parts.Length);
+
+        yard.Game.PlayUntil(() => parts.All(part => part.IsAsleep), withinSeconds: 8);
+
+        Assert.True(yard.Body.HasLanded);
+        Assert.True(Vector3.Dot(view.head.Position, blow) > 0.4f);
+        Assert.InRange(view.head.Position.Y, 0.05f, 0.55f);
+        Assert.All(
+            joints,
+            joint => AssertNear(joint.Value, joint.Key.LocalPosition, within: joint.Key == view.head ? 0.1f : 0.03f)
+        );
+        Assert.InRange(KneeBend(view.leftThigh, view.leftShin, view.leftFoot), 0, 155);
+        Assert.InRange(KneeBend(view.rightThigh, view.rightShin, view.rightFoot), 0, 155);
+    }
+
+    [Fact]
+    public void Standing_up_again_restores_the_rig_and_leaves_nothing_behind()
+    {
+        using var yard = new BodyYard(Leader.Kunduz);
+        var (things, hand) = (yard.Game.Host.CountAlive<Mortal>(), yard.Body["EquipRPalm"].Position);
+        yard.Body.Fall(Vector3.Left);
+        yard.Game.Play(1.5f);
+        yard.Body.StandUp();
+        yard.Game.Step(2);
+
+        Assert.Equal(things, yard.Game.Host.CountAlive<Mortal>());
+        AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
+    }
+
+    [Theory]
+    [InlineData(-0.2f, 0.012f, 0.013f)]
+    [InlineData(1, 0.9f, 1.1f)]
+    public void A_fall_starts_clear_of_the_floor_and_a_blow_from_above_neither_shoves_nor_spins(
+        float height,
+        float least,
+        float most
+    )
+    {
+        using var yard = new BodyYard(Leader.Dayi);
+        var owner = yard.Body.Transform;
+        owner.Position = Vector3.Up * height;
+        new WorkshopBeaverRagdoll(owner, yard.View.Transform).Start(
+            Vector3.Down,
+            tool: null,
+            (_, _) => { },
+            Vector3.Right
+        );
+
+        var colliders = owner
+            .SceneObject.FindAllBelow<Collider>()
+            .Where(collider => collider.Body is not null)
+            .ToArray();
+        Assert.InRange(colliders.Min(collider => collider.Bounds.Min.Y) + 0.0005f, least, most);
+        Assert.All(
+            colliders,
+            collider => AssertNear(new(1, -0.29f, 0), collider.Body!.Velocity + collider.Body.AngularVelocity, 0.0001f)
+        );
+    }
+
+    [Theory]
+    [InlineData("Forearm.L", "Gone", "Forearm.L")]
+    [InlineData("Apron", "Spine", "Spine")]
+    [InlineData("Pelvis", "Hips", "RodinTail")]
+    public void A_rig_with_a_missing_or_doubled_bone_cannot_fall(string node, string renamed, string blamed)
+    {
+        using var yard = new BodyYard(Leader.Dayi);
+        yard.Body[node].SceneObject.Name = renamed;
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            new WorkshopBeaverRagdoll(yard.Body.Transform, yard.View.Transform).Start(
+                Vector3.Forward,
+                tool: null,
+                (_, _) => { },
+                default
+            )
+        );
+        Assert.Contains(blamed, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_hull_keeps_the_outermost_points_once_each_and_a_little_swollen()
+    {
+        var box = Bounds.Around(Vector3.Zero, new Vector3(2));
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(box.Corner)];
+        var hull = WorkshopDroppedSaw.MakeCollisionHull([Vector3.Zero, .. corners, new(0.5f), .. corners], "Hull");
+        Assert.Equal(corners.Select(corner => corner * 1.025f).ToHashSet(), hull.Positions.ToHashSet());
+        Assert.Equal((8, 6), (hull.VertexCount, hull.TriangleCount));
+    }
+
+    static float KneeBend(Transform hip, Transform knee, Transform ankle) =>
+        Vectors.Angle(knee.Position - hip.Position, ankle.Position - knee.Position);
+}
