@@ -12,7 +12,7 @@ sealed class LeaderPortraits : IViews
     public void Offer(ViewList views)
     {
         views.Add("dayi", photographer => Portraits(photographer, LeaderModels.Dayi, new(0, 1.5f, 0.08f), 0.27f));
-        views.Add("kunduz", photographer => Portraits(photographer, LeaderModels.Kunduz, new(0, 1.45f, 0.15f), 0.45f));
+        views.Add("kunduz", photographer => Portraits(photographer, LeaderModels.Kunduz, new(0, 1.45f, 0.15f), 0.51f));
     }
 
     static PictureData Portraits(
