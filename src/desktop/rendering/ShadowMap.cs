@@ -8,7 +8,7 @@ sealed class ShadowMap : IDisposable
     // The blur is as wide as this where the taps can cover it, and never narrower than a texel or so.
     const float SoftnessMetres = 0.035f;
     const float LeastBlurTexels = 1.3f;
-    const float MostBlurTexels = 4;
+    const float MostBlurTexels = 7;
 
     readonly GL gl;
     readonly TextureSlot slot;

@@ -6,7 +6,7 @@ sealed class MaterialYard : IViews
     public void Offer(ViewList views) =>
         views.Add("materials", photographer => photographer.Snap(photographer.Start(Build).Play(0.5f)));
 
-    static void Build()
+    public static void Build()
     {
         Atmosphere.AddDaylight(sunYaw: 55);
         var camera = new SceneObject("Camera").Add<Camera>();
@@ -42,13 +42,14 @@ sealed class MaterialYard : IViews
             var place = new Vector3(i % 2 == 0 ? -8 : 8, 0, 4 + i * 5);
             Put(Primitive.Cube, plaster, place.WithY(1.6f), new(5, 3.2f, 6), isStatic: true);
             Put(Primitive.Cube, tiles, place.WithY(3.3f), new(6, 0.25f, 7), isStatic: true);
-            Put(
+            var hill = Put(
                 Primitive.Sphere,
                 grass,
                 new((i - 6) * 90, -10, 220 + i % 3 * 170),
                 new(260, 70 + i % 3 * 60, 160),
                 isStatic: true
             );
+            hill.CastsShadows = false;
         }
     }
 

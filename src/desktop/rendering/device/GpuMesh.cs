@@ -11,11 +11,12 @@ sealed unsafe class GpuMesh : GpuCopy
     const uint ColorSlot = 3;
     const uint BoneSlot = 4;
     const uint WeightSlot = 5;
+    const uint ClearanceSlot = 6;
 
     readonly GL gl;
     readonly uint layout;
     readonly uint indexBuffer;
-    readonly uint[] buffers = new uint[BoneSlot + 1];
+    readonly uint[] buffers = new uint[ClearanceSlot + 1];
 
     public GpuMesh(GL gl)
     {
@@ -34,6 +35,7 @@ sealed unsafe class GpuMesh : GpuCopy
         gl.VertexAttrib3(NormalSlot, 0f, 1f, 0f);
         gl.VertexAttrib2(UvSlot, 0f, 0f);
         gl.VertexAttrib4(ColorSlot, 1f, 1f, 1f, 1f);
+        gl.VertexAttrib1(ClearanceSlot, 0f);
     }
 
     public void Upload(Mesh mesh)
@@ -57,6 +59,9 @@ sealed unsafe class GpuMesh : GpuCopy
         UploadFloats(UvSlot, uvs);
         UploadFloats(ColorSlot, colors);
     }
+
+    /// <summary>For each vertex, the metres toward the sun within which scenery does not shade it.</summary>
+    public void UploadClearances(ReadOnlySpan<float> clearances) => UploadFloats(ClearanceSlot, clearances);
 
     public void UploadIndices(ReadOnlySpan<int> indices)
     {

@@ -9,10 +9,15 @@ sealed class SceneryBuilder
     const float PatchMetres = 12;
     const int MostPatchesAcross = 24;
 
+    // Shadows are cast by the near version, and a far one that lies just inside it would be all in its shade.
+    const float FarClearancePerRadius = 0.2f;
+    const float MostFarClearance = 0.45f;
+
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector2> uvs = [];
     readonly List<Color> colors = [];
+    readonly List<float> clearances = [];
     readonly List<int> indices = [];
     readonly Dictionary<Material, SceneryBatch> batches = [];
 
@@ -25,7 +30,7 @@ sealed class SceneryBuilder
     {
         if (renderer.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
             return;
-        int firstVertex = AddVertices(mesh, renderer.Transform);
+        int firstVertex = AddVertices(mesh, renderer.Transform, clearance: 0);
         var bounds = Bounds.Of(CollectionsMarshal.AsSpan(positions)[firstVertex..]);
         float radius = bounds.HalfSize.Length();
         float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
@@ -36,8 +41,9 @@ sealed class SceneryBuilder
             return;
         }
         var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
+        float clearance = MathF.Min(radius * FarClearancePerRadius, MostFarClearance);
         var far = mesh.Far is { } coarse
-            ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform))
+            ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform, clearance))
             : near;
         Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, far));
     }
@@ -46,19 +52,21 @@ sealed class SceneryBuilder
     {
         mesh.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
         mesh.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
+        mesh.UploadClearances(CollectionsMarshal.AsSpan(clearances));
         mesh.UploadIndices(CollectionsMarshal.AsSpan(indices));
     }
 
     static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback) =>
         list.AddRange(values.Length == count ? values : Enumerable.Repeat(fallback, count));
 
-    int AddVertices(Mesh mesh, Transform pose)
+    int AddVertices(Mesh mesh, Transform pose, float clearance)
     {
         int first = positions.Count;
         positions.AddRange(mesh.Positions);
         AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
         AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
         AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
+        clearances.AddRange(Enumerable.Repeat(clearance, mesh.VertexCount));
 
         var toWorld = pose.LocalToWorld;
         var normalsToWorld = Matrix4x4.Transpose(pose.WorldToLocal);

@@ -7,7 +7,7 @@ out vec4 pixel;
 vec3 clearSky(vec3 direction, vec3 haze) {
     float low = 1.0 - max(direction.y, 0.0);
     low *= low;
-    vec3 sky = mix(zenith, haze, low * low * low);
+    vec3 sky = mix(zenith, haze, low * low);
     float glow = max(dot(direction, toSun), 0.0);
     glow *= glow;
     glow *= glow;
@@ -18,15 +18,15 @@ vec3 clearSky(vec3 direction, vec3 haze) {
 
 // Clouds lie on a dome. Where the cloud thins toward the sun and upward, its edge is lit; its belly is not.
 vec3 withClouds(vec3 sky, vec3 direction, vec3 haze) {
-    vec2 place = direction.xz / (direction.y + 0.42) * 0.3 + seconds * vec2(0.0011, 0.0004);
+    vec2 place = direction.xz / (direction.y + 0.3) * 0.3 + seconds * vec2(0.0011, 0.0004);
     float density = textureLod(mainTexture, place, 0.0).r;
     float ahead = textureLod(mainTexture, place + toSun.xz * 0.008 - direction.xz * 0.016, 0.0).r;
     float depth = density - mix(0.78, 0.22, cloudCover);
 
-    float lit = smoothstep(-0.13, 0.07, density - ahead - depth * 0.12);
+    float lit = smoothstep(-0.2, 0.14, density - ahead - depth * 0.2);
     vec3 belly = mix(zenith, haze, 0.72) * vec3(1.12, 1.0, 0.98);
-    vec3 cloud = mix(belly, skyFill * 0.95 + sunColor * 0.8, lit);
-    return mix(sky, cloud, smoothstep(0.0, 0.06, depth) * smoothstep(0.01, 0.17, direction.y) * 0.95);
+    vec3 cloud = mix(belly, skyFill * 0.72 + sunColor * 0.8, lit);
+    return mix(sky, cloud, smoothstep(0.0, 0.085, depth) * smoothstep(0.01, 0.17, direction.y) * 0.95);
 }
 
 void main() {

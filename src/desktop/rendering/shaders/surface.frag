@@ -1,6 +1,7 @@
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec4 surfaceSrgb;
+in float sceneryClearance;
 
 #ifdef TEXTURED
 in vec2 surfaceUv;
@@ -47,7 +48,7 @@ float sunlight(vec3 normal, float facing) {
     const float clearance = 0.0;
 #endif
     vec3 lift = normal * (1.5 - facing);
-    float open = sunlightIn(sceneryShadow, worldToSceneryShadow, sceneryShadowBlur, lift, 0.0);
+    float open = sunlightIn(sceneryShadow, worldToSceneryShadow, sceneryShadowBlur, lift, sceneryClearance);
     if (open <= 0.0)
         return 0.0;
 
@@ -56,12 +57,13 @@ float sunlight(vec3 normal, float facing) {
     float reach = clamp((0.5 - max(fromMiddle.x, fromMiddle.y)) * 20.0, 0.0, 1.0);
     if (reach > 0.0)
         open *= mix(1.0, sunlightIn(actorShadow, worldToActorShadow, actorShadowBlur, lift, clearance), reach);
-    return open * open * (3.0 - 2.0 * open);
+    return open;
 }
 
 // Sky from above and bounce from below, a little brighter on the sun's side so that walls in shade still differ.
 vec3 fillLight(vec3 normal) {
-    return mix(groundFill, skyFill, normal.y * 0.5 + 0.5) * (1.0 + 0.16 * dot(normal.xz, toSun.xz));
+    float downward = 0.5 - 0.5 * normal.y;
+    return mix(skyFill, groundFill * 0.8, downward * downward) * (1.0 + 0.16 * dot(normal.xz, toSun.xz));
 }
 
 vec3 lampLight(vec3 normal) {
@@ -97,14 +99,17 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
     float slope = max(facing, 0.0);
     vec3 sun = sunColor * (open * slope * (1.55 - 0.55 * slope) * min(slope * 5.0, 1.0));
     vec3 fill = fillLight(normal);
-    vec3 light = sun * 0.86 + fill + lampLight(normal);
+    // Shade takes its neighbours' colour, which is mostly its own: without this, blue fill turns ochre to mud.
+    vec3 hue = albedo / (max(albedo.r, max(albedo.g, albedo.b)) + 0.02);
+    vec3 bounce = groundFill * hue * (0.36 - 0.24 * open * slope);
+    vec3 light = sun * 0.8 + fill * (1.0 - 0.38 * open * slope) + bounce + lampLight(normal);
 
     float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
     float grazing = edge * edge * edge;
 #ifdef ACTOR
     // A soft light from the viewer keeps a face readable against the sun, and the edge of the shade blushes.
-    light += (skyFill + groundFill) * vec3(0.26, 0.23, 0.19) * (1.0 - edge) * (1.0 - 0.8 * open * slope);
-    light += albedo * fill * (0.55 * max(1.0 - abs(facing) * 2.2, 0.0));
+    light += (skyFill + groundFill) * vec3(0.17, 0.14, 0.1) * (1.0 - edge) * (1.0 - 0.8 * open * slope);
+    light += albedo * fill * (0.35 * max(1.0 - abs(facing) * 2.2, 0.0));
 #endif
 
     float roughness = 1.0 - smoothness;

@@ -2,6 +2,7 @@ layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec2 uv;
 layout(location = 3) in vec4 color;
+layout(location = 6) in float clearance;
 
 #ifdef SKINNED
 layout(location = 4) in ivec4 bones;
@@ -27,6 +28,7 @@ uniform mat4 worldToMap;
 out vec3 worldPosition;
 out vec3 worldNormal;
 out vec4 surfaceSrgb;
+out float sceneryClearance;
 #endif
 
 void main() {
@@ -48,6 +50,7 @@ void main() {
     vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
     worldNormal = normalize(axes * (normal / max(squaredScale, 1e-12)));
     worldPosition = world.xyz;
+    sceneryClearance = clearance;
     surfaceSrgb = color * tintSrgb;
     gl_Position = worldToClip * world;
 #endif

@@ -6,7 +6,7 @@ sealed class PrimitiveMeshes
     const float Radius = 0.5f;
 
     public Mesh Cube { get; } = MakeCube();
-    public Mesh Sphere { get; } = WithFar(MakeSphere(20), MakeSphere(8));
+    public Mesh Sphere { get; } = WithFar(MakeSphere(24), MakeSphere(8));
     public Mesh Cylinder { get; } = WithFar(MakeCylinder(20), MakeCylinder(8));
     public Material Material { get; } = Material.Lit("Plain", new Color(0.8f, 0.8f, 0.8f));
 

@@ -15,8 +15,8 @@ public sealed class Atmosphere : Component
 
         var sun = daylight.Add<Light>();
         sun.Kind = LightKind.Directional;
-        sun.Color = new Color(1, 0.9f, 0.73f);
-        sun.Intensity = 1.15f;
+        sun.Color = new Color(1, 0.89f, 0.69f);
+        sun.Intensity = 1.25f;
         return sun;
     }
 

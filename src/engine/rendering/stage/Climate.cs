@@ -9,13 +9,13 @@ public sealed record Climate
     public Color Horizon { get; init; } = Color.Hex(0xCFE0E8);
 
     /// <summary>From 0 for a clear sky to 1 for an overcast one.</summary>
-    public float CloudCover { get; init; } = 0.42f;
+    public float CloudCover { get; init; } = 0.34f;
 
     /// <summary>The light on a shaded surface that faces up.</summary>
-    public Color SkyFill { get; init; } = new(0.6f, 0.68f, 0.83f);
+    public Color SkyFill { get; init; } = new(0.58f, 0.67f, 0.86f);
 
     /// <summary>The light on a surface that faces down.</summary>
-    public Color GroundFill { get; init; } = new(0.6f, 0.52f, 0.45f);
+    public Color GroundFill { get; init; } = new(0.6f, 0.53f, 0.48f);
 
     /// <summary>The distance in metres up to which the air is clear.</summary>
     public float FogStart { get; init; } = 18;
