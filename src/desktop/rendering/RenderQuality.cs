@@ -9,18 +9,17 @@ namespace Velmora.Desktop;
 public sealed record RenderQuality(
     int Samples,
     int Anisotropy,
-    int SceneryShadowSize,
-    int ActorShadowSize,
-    int ShadowTaps,
+    (int Size, int Taps) SceneryShadow,
+    (int Size, int Taps) ActorShadow,
     float DetailReach,
     bool NearShadows
 )
 {
     /// <summary>For a graphics card, and for still pictures.</summary>
-    public static RenderQuality Full { get; } = new(4, 8, 8192, 2048, 16, 2.5f, NearShadows: true);
+    public static RenderQuality Full { get; } = new(Samples: 4, Anisotropy: 8, SceneryShadow: (8192, 16), ActorShadow: (2048, 16), DetailReach: 2.5f, NearShadows: true);
 
     /// <summary>For drawing on the processor, where triangles, samples and filtering are all dear.</summary>
-    public static RenderQuality Software { get; } = new(0, 1, 4096, 1024, 1, 1, NearShadows: false);
+    public static RenderQuality Software { get; } = new(Samples: 0, Anisotropy: 1, SceneryShadow: (4096, 3), ActorShadow: (1024, 1), DetailReach: 1, NearShadows: false);
 
     /// <summary>The quality that suits the current context's driver.</summary>
     public static RenderQuality For(GL gl)

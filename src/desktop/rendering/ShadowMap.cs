@@ -8,7 +8,7 @@ sealed class ShadowMap : IDisposable
     // The blur is as wide as this where the taps can cover it, and never narrower than a texel or so.
     const float SoftnessMetres = 0.035f;
     const float LeastBlurTexels = 1.3f;
-    const float MostBlurTexels = 7;
+    const float BlurTexelsPerTap = 0.4f;
 
     readonly GL gl;
     readonly TextureSlot slot;
@@ -22,7 +22,7 @@ sealed class ShadowMap : IDisposable
         this.gl = gl;
         this.slot = slot;
         Size = Math.Min(size, gl.GetInteger(GetPName.MaxTextureSize));
-        mostBlurTexels = taps > 1 ? MostBlurTexels : LeastBlurTexels;
+        mostBlurTexels = MathF.Max(taps * BlurTexelsPerTap, LeastBlurTexels);
         depths = MakeDepthTexture();
         framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

@@ -39,13 +39,13 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
         }
     }
 
-    /// <summary>Draws runs of indices of a mesh that is already in world space.</summary>
-    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<nint> byteOffsets, ReadOnlySpan<uint> counts)
+    /// <summary>Draws some triangles of a mesh that is already in world space.</summary>
+    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<int> indices)
     {
         Prepare(material, ShaderOptions.None, Matrix4x4.Identity, material.TextureTransform, Color.White);
-        mesh.Draw(byteOffsets, counts);
-        foreach (uint count in counts)
-            Triangles += (int)count / 3;
+        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
+        mesh.Draw(0, indices.Length);
+        Triangles += indices.Length / 3;
     }
 
     public void Dispose() => skeleton.Dispose();
@@ -76,7 +76,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
         var program = shaders.Use(Shader, options);
         program.Set(Uniform.LocalToWorld, place);
         program.Set(Uniform.TextureTransform, textureTransform);
-        if (options.HasFlag(ShaderOptions.Textured))
+        if (options.Has(ShaderOptions.Textured))
             store.Bind(TextureSlot.MainTexture, material.MainTexture);
 
         if (Shadow is null)
@@ -86,7 +86,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
 
         gl.FrontFace(place.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         // A roof of one sheet has to cast a shadow whichever side the sun is on.
-        gl.Switch(EnableCap.CullFace, !material.TwoSided && (Shadow is null || options.HasFlag(ShaderOptions.Skinned)));
+        gl.Switch(EnableCap.CullFace, !material.TwoSided && (Shadow is null || options.Has(ShaderOptions.Skinned)));
     }
 
     void PrepareLook(ShaderProgram program, Material material, ShaderOptions options, Color tint)
@@ -95,7 +95,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
         program.Set(Uniform.TintSrgb, (material.Color * tint).Channels);
         program.Set(Uniform.Finish, new Vector2(metallic, material.Smoothness));
         program.Set(Uniform.Emission, material.Emission.Linear.AsVector3());
-        if (options.HasFlag(ShaderOptions.Mapped))
+        if (options.Has(ShaderOptions.Mapped))
         {
             store.Bind(TextureSlot.EmissionMap, material.EmissionMap);
             store.Bind(TextureSlot.FinishMap, material.MetallicSmoothnessMap);

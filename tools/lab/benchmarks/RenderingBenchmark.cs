@@ -25,9 +25,26 @@ sealed class RenderingBenchmark : IBenchmark
         bench.Report("draw_triangles", bench.Renderer.Triangles);
         bench.Report("draw_scenery_triangles", bench.Renderer.SceneryTriangles);
         bench.Report("draw_bytes_per_frame", allocated / Frames);
+        bench.Report("draw_assets_leaked", AssetsLeaked(bench, game));
     }
 
-    internal static void Build()
+    /// <summary>What the graphics card still holds of a mesh and a texture that were drawn and then destroyed.</summary>
+    static int AssetsLeaked(Bench bench, ScriptedGame game)
+    {
+        int before = bench.Renderer.HeldAssets;
+        var texture = new Texture("Fleeting", 4, 4);
+        var triangle = new SceneObject("Fleeting").Add<MeshRenderer>();
+        triangle.Mesh = new Mesh("Fleeting", [Vector3.Zero, Vector3.Up, Vector3.Right], [0, 1, 2]);
+        triangle.Material = Material.Particle("Fleeting", texture);
+        bench.Draw(game.Host);
+
+        texture.Destroy();
+        triangle.Mesh.Destroy();
+        bench.Draw(game.Step().Host);
+        return bench.Renderer.HeldAssets - before;
+    }
+
+    public static void Build()
     {
         MaterialYard.Build();
         var stone = Material.Lit("Stone", Color.Hex(0xA59B8B), 0.1f);

@@ -43,7 +43,7 @@ sealed unsafe class GpuMesh : GpuCopy
         UploadShape(mesh.Positions, mesh.Normals);
         UploadPaint(mesh.Uvs, mesh.Colors);
         UploadWeights(mesh.Weights);
-        UploadIndices(mesh.Triangles);
+        UploadIndices(mesh.Triangles, BufferUsageARB.StaticDraw);
         Revision = mesh.Revision;
         BlendRevision = -1;
     }
@@ -63,11 +63,11 @@ sealed unsafe class GpuMesh : GpuCopy
     /// <summary>For each vertex, the metres toward the sun within which scenery does not shade it.</summary>
     public void UploadClearances(ReadOnlySpan<float> clearances) => UploadFloats(ClearanceSlot, clearances);
 
-    public void UploadIndices(ReadOnlySpan<int> indices)
+    public void UploadIndices(ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
         Bind();
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
     public void Draw(int firstIndex, int count)
@@ -79,23 +79,6 @@ sealed unsafe class GpuMesh : GpuCopy
             DrawElementsType.UnsignedInt,
             (void*)(firstIndex * sizeof(int))
         );
-    }
-
-    /// <summary>Draws many runs of indices in one call.</summary>
-    public void Draw(ReadOnlySpan<nint> byteOffsets, ReadOnlySpan<uint> counts)
-    {
-        Bind();
-        fixed (nint* offsets = byteOffsets)
-        fixed (uint* lengths = counts)
-        {
-            gl.MultiDrawElements(
-                PrimitiveType.Triangles,
-                lengths,
-                DrawElementsType.UnsignedInt,
-                (void**)offsets,
-                (uint)counts.Length
-            );
-        }
     }
 
     public override void Dispose()

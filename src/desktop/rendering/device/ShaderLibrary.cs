@@ -39,21 +39,22 @@ sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
     ShaderProgram Build(string name, ShaderOptions options)
     {
         string prelude = $"#version 330 core\n{Definitions(options)}\n{Read("frame.glsl")}\n#line 1\n";
-        string fragment = options.HasFlag(ShaderOptions.DepthOnly) ? "depth" : name;
+        string fragment = options.Has(ShaderOptions.DepthOnly) ? "depth" : name;
         return new ShaderProgram(gl, prelude + Read(name + ".vert"), prelude + Read(fragment + ".frag"));
     }
 
     string Definitions(ShaderOptions options)
     {
         var switches = Enum.GetValues<ShaderOptions>()
-            .Where(option => (options & option) != ShaderOptions.None)
+            .Where(option => options.Has(option))
             .Select(option => JsonNamingPolicy.SnakeCaseUpper.ConvertName(option.ToString()));
         string[] definitions =
         [
             .. switches,
             FormattableString.Invariant($"MAX_BONES {MaxBones}"),
             FormattableString.Invariant($"MAX_LAMPS {FrameUniforms.MaxLamps}"),
-            FormattableString.Invariant($"SHADOW_TAPS {quality.ShadowTaps}"),
+            FormattableString.Invariant($"SCENERY_TAPS {quality.SceneryShadow.Taps}"),
+            FormattableString.Invariant($"ACTOR_TAPS {quality.ActorShadow.Taps}"),
             $"SELF_SHADOW_CLEARANCE {(quality.NearShadows ? "0.02" : "0.09")}",
         ];
         return string.Join('\n', definitions.Select(definition => "#define " + definition));

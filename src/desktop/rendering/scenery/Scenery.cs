@@ -12,6 +12,7 @@ sealed class Scenery : IDisposable
     const float ShadowReach = 190;
 
     readonly GpuMesh mesh;
+    readonly int[] indices;
     readonly HashSet<Renderer> members;
     readonly SceneryBatch[] batches;
     readonly (Bounds Bounds, SceneryPiece[] Pieces)[] chunks;
@@ -26,6 +27,7 @@ sealed class Scenery : IDisposable
 
         mesh = new GpuMesh(gl);
         builder.UploadTo(mesh);
+        indices = builder.Indices;
         batches = builder.Batches;
         chunks =
         [
@@ -56,7 +58,7 @@ sealed class Scenery : IDisposable
         visible.Sort(static (left, right) => left.Distance.CompareTo(right.Distance));
         foreach (var (_, runs) in visible)
         foreach (var run in runs)
-            run.Batch.Queue(run);
+            Queue(run);
         Flush(painter, transparent: false);
     }
 
@@ -72,7 +74,7 @@ sealed class Scenery : IDisposable
         }
         map.Begin(sunSpace, ShadowBox(casters, sunSpace));
         foreach (var run in casters.SelectMany(piece => piece.Near).Where(run => !run.Batch.Material.IsTransparent))
-            run.Batch.Queue(run);
+            Queue(run);
         painter.Shadow = map;
         Flush(painter, transparent: false);
         painter.Shadow = null;
@@ -104,6 +106,8 @@ sealed class Scenery : IDisposable
                 visible.Add((distance, runs));
         }
     }
+
+    void Queue(IndexRun run) => run.Batch.Queue(indices.AsSpan(run.First, run.Count));
 
     void Flush(SurfacePainter painter, bool transparent)
     {

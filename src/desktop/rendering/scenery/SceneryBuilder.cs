@@ -21,6 +21,8 @@ sealed class SceneryBuilder
     readonly List<int> indices = [];
     readonly Dictionary<Material, SceneryBatch> batches = [];
 
+    public int[] Indices => [.. indices];
+
     public List<SceneryPiece> Pieces { get; } = [];
 
     /// <summary>Ground comes last: by then much of it is hidden, and its pixels need no shading.</summary>
@@ -53,7 +55,6 @@ sealed class SceneryBuilder
         mesh.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
         mesh.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
         mesh.UploadClearances(CollectionsMarshal.AsSpan(clearances));
-        mesh.UploadIndices(CollectionsMarshal.AsSpan(indices));
     }
 
     static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback) =>
@@ -123,8 +124,8 @@ sealed class SceneryBuilder
             int second = firstVertex + triangles[mirrored ? i + 2 : i + 1];
             int third = firstVertex + triangles[mirrored ? i + 1 : i + 2];
             indices.AddRange(first, second, third);
-            batch.Footprint +=
-                Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]).Y / 2;
+            var face = Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]);
+            batch.Footprint += MathF.Max(face.Y, 0) / 2;
         }
     }
 }

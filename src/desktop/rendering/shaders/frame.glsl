@@ -28,7 +28,9 @@ vec3 develop(vec3 light) {
     light *= exposure;
     vec3 over = max(light - knee, 0.0);
     light = min(light, knee) + over * inversesqrt(1.0 + over * over / ((1.0 - knee) * (1.0 - knee)));
-    return max(1.055 * pow(max(light, 1e-5), vec3(1.0 / 2.4)) - 0.055, 0.0);
+    // The sRGB curve to within two steps of 255, without the cost of pow.
+    light = max(light, 0.0);
+    return 1.238 * sqrt(light + 0.0005) - 0.2106 * light - 0.0277;
 }
 
 float fogAt(float metres) {

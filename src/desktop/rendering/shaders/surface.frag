@@ -22,20 +22,18 @@ out vec4 pixel;
 
 // How much of the sun reaches a point, from taps on a sunflower spiral. The point is lifted off its surface, or a
 // wide blur would find that very surface in the way; `clearance` skips the metres next to it as well.
-float sunlightIn(sampler2DShadow map, mat4 worldToMap, vec4 blur, vec3 lift, float clearance) {
+float sunlightIn(sampler2DShadow map, mat4 worldToMap, vec4 blur, int taps, vec3 lift, float clearance) {
     vec3 place = (worldToMap * vec4(worldPosition + lift * blur.z, 1.0)).xyz;
     place.z = min(place.z - (clearance + blur.z * 0.6) * blur.w, 1.0);
-#if SHADOW_TAPS == 1
-    return textureLod(map, place, 0.0);
-#else
+    if (taps == 1)
+        return textureLod(map, place, 0.0);
     float sum = 0.0;
-    for (int i = 0; i < SHADOW_TAPS; i++) {
+    for (int i = 0; i < taps; i++) {
         float angle = float(i) * 2.399963;
-        vec2 offset = vec2(cos(angle), sin(angle)) * sqrt((float(i) + 0.5) / float(SHADOW_TAPS));
+        vec2 offset = vec2(cos(angle), sin(angle)) * sqrt((float(i) + 0.5) / float(taps));
         sum += textureLod(map, vec3(place.xy + offset * blur.xy, place.z), 0.0);
     }
-    return sum / float(SHADOW_TAPS);
-#endif
+    return sum / float(taps);
 }
 
 float sunlight(vec3 normal, float facing) {
@@ -48,16 +46,17 @@ float sunlight(vec3 normal, float facing) {
     const float clearance = 0.0;
 #endif
     vec3 lift = normal * (1.5 - facing);
-    float open = sunlightIn(sceneryShadow, worldToSceneryShadow, sceneryShadowBlur, lift, sceneryClearance);
+    float open = sunlightIn(sceneryShadow, worldToSceneryShadow, sceneryShadowBlur, SCENERY_TAPS, lift, sceneryClearance);
     if (open <= 0.0)
         return 0.0;
 
     // Moving shadows fade out toward the edge of their map.
     vec2 fromMiddle = abs((worldToActorShadow * vec4(worldPosition, 1.0)).xy - 0.5);
     float reach = clamp((0.5 - max(fromMiddle.x, fromMiddle.y)) * 20.0, 0.0, 1.0);
-    if (reach > 0.0)
-        open *= mix(1.0, sunlightIn(actorShadow, worldToActorShadow, actorShadowBlur, lift, clearance), reach);
-    return open;
+    if (reach <= 0.0)
+        return open;
+    float pastActors = sunlightIn(actorShadow, worldToActorShadow, actorShadowBlur, ACTOR_TAPS, lift, clearance);
+    return open * mix(1.0, pastActors, reach);
 }
 
 // Sky from above and bounce from below, a little brighter on the sun's side so that walls in shade still differ.
@@ -66,15 +65,18 @@ vec3 fillLight(vec3 normal) {
     return mix(skyFill, groundFill * 0.8, downward * downward) * (1.0 + 0.16 * dot(normal.xz, toSun.xz));
 }
 
+// The fixed count lets the loop unroll: a software renderer reads uniforms slowly by a variable index.
 vec3 lampLight(vec3 normal) {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < lampCount; i++) {
-        vec3 toLamp = lampPlaces[i].xyz - worldPosition;
-        float squared = dot(toLamp, toLamp) + 1e-6;
-        float share = squared * lampPlaces[i].w;
-        float window = max(1.0 - share, 0.0);
-        float facing = max(dot(normal, toLamp) * inversesqrt(squared) * 0.8 + 0.2, 0.0);
-        sum += lampColors[i].rgb * (facing * window * window / (1.0 + 6.0 * share));
+    for (int i = 0; i < MAX_LAMPS; i++) {
+        if (i < lampCount) {
+            vec3 toLamp = lampPlaces[i].xyz - worldPosition;
+            float squared = dot(toLamp, toLamp) + 1e-6;
+            float share = squared * lampPlaces[i].w;
+            float window = max(1.0 - share, 0.0);
+            float facing = max(dot(normal, toLamp) * inversesqrt(squared) * 0.8 + 0.2, 0.0);
+            sum += lampColors[i].rgb * (facing * window * window / (1.0 + 6.0 * share));
+        }
     }
     return sum;
 }
@@ -102,7 +104,9 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
     // Shade takes its neighbours' colour, which is mostly its own: without this, blue fill turns ochre to mud.
     vec3 hue = albedo / (max(albedo.r, max(albedo.g, albedo.b)) + 0.02);
     vec3 bounce = groundFill * hue * (0.36 - 0.24 * open * slope);
-    vec3 light = sun * 0.8 + fill * (1.0 - 0.38 * open * slope) + bounce + lampLight(normal);
+    vec3 light = sun * 0.8 + fill * (1.0 - 0.38 * open * slope) + bounce;
+    if (lampCount > 0)
+        light += lampLight(normal);
 
     float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
     float grazing = edge * edge * edge;
@@ -112,12 +116,15 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
     light += albedo * fill * (0.35 * max(1.0 - abs(facing) * 2.2, 0.0));
 #endif
 
-    float roughness = 1.0 - smoothness;
-    vec3 mirror = mix(vec3(0.04), albedo, metallic);
-    vec3 gloss = (mirror + grazing * edge * smoothness * smoothness * 0.45) * mix(smoothness, 1.0, metallic);
-    vec3 color = albedo * light * (1.0 - 0.72 * metallic)
-        + gloss * surroundings(reflect(-toEye, normal), roughness)
-        + mirror * sun * (highlight(normal, toEye, roughness) * min(smoothness * 2.5, 1.0));
+    vec3 color = albedo * light * (1.0 - 0.72 * metallic);
+    // Plaster, soil and cloth fill most of the picture, and their sheen would be too faint to see.
+    if (smoothness + metallic > 0.205) {
+        float roughness = 1.0 - smoothness;
+        vec3 mirror = mix(vec3(0.04), albedo, metallic);
+        vec3 gloss = (mirror + grazing * edge * smoothness * smoothness * 0.45) * mix(smoothness, 1.0, metallic);
+        color += gloss * surroundings(reflect(-toEye, normal), roughness)
+            + mirror * sun * (highlight(normal, toEye, roughness) * min(smoothness * 2.5, 1.0) * (1.0 - 0.6 * metallic));
+    }
 
 #ifdef ACTOR
     vec3 rimLight = skyFill * 1.4 + sunColor * (open * 0.7 + 0.15);
