@@ -36,6 +36,7 @@ sealed class Cast(RenderQuality quality)
         }
         opaque.Sort(static (left, right) => left.Distance.CompareTo(right.Distance));
         transparent.Sort(static (left, right) => right.Distance.CompareTo(left.Distance));
+        CoarsenCrowd();
     }
 
     public void DrawShadows(SurfacePainter painter, ShadowMap map, in Matrix4x4 sunSpace)
@@ -93,7 +94,7 @@ sealed class Cast(RenderQuality quality)
         var far = mesh.Far ?? mesh;
         var shown = view.ApparentDistance(renderer.Transform.Position) > FarDistance ? far : mesh;
         if (view.Sees(bounds))
-            Enter(new Entry(renderer, shown, Vector3.Distance(bounds.Center, view.Eye)));
+            Enter(new Entry(renderer, shown, Vector3.Distance(renderer.Transform.Position, view.Eye)));
         if (renderer.CastsShadows && radius > LeastCasterRadius && ShadowIsSeen(bounds, view, toSun))
             AddCaster(new Entry(renderer, quality.NearShadows ? shown : far, 0), bounds.Transformed(sunSpace));
     }
@@ -123,6 +124,22 @@ sealed class Cast(RenderQuality quality)
             opaque.Add(entry);
         if (anyTransparent)
             transparent.Add(entry);
+    }
+
+    /// <summary>Keeps a brawl within the triangle budget. The body that exhausts it is still drawn whole.</summary>
+    void CoarsenCrowd()
+    {
+        int spent = 0;
+        float lastNear = 0;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            if (opaque[i] is not { Renderer: MeshRenderer, Mesh: { Far: { } far } near } entry)
+                continue;
+            if (spent >= quality.NearTriangles && entry.Distance > lastNear)
+                opaque[i] = entry with { Mesh = far };
+            else
+                (spent, lastNear) = (spent + near.TriangleCount - far.TriangleCount, entry.Distance);
+        }
     }
 
     static bool ShadowIsSeen(Bounds bounds, in CameraView view, Vector3 toSun)

@@ -32,7 +32,12 @@ public sealed class SceneRenderer : IDisposable
         quads = new QuadPainter(gl, shaders, store);
         sky = new SkyPainter(gl, shaders);
         picture = new RenderTarget(gl, quality.Samples);
-        sceneryShadow = new ShadowMap(gl, TextureSlot.SceneryShadow, quality.SceneryShadow.Size, quality.SceneryShadow.Taps);
+        sceneryShadow = new ShadowMap(
+            gl,
+            TextureSlot.SceneryShadow,
+            quality.SceneryShadow.Size,
+            quality.SceneryShadow.Taps
+        );
         actorShadow = new ShadowMap(gl, TextureSlot.ActorShadow, quality.ActorShadow.Size, quality.ActorShadow.Taps);
         frameBuffer = new UniformBuffer<FrameUniforms>(gl, UniformBlock.Frame, 1);
         cast = new Cast(quality);

@@ -57,7 +57,9 @@ sealed class RenderingBenchmark : IBenchmark
         for (int i = 0; i < Figures; i++)
         {
             var place = new Vector3(i % 4 * 2.4f - 3.6f, 0, 1 + i * 1.3f);
-            Resources.Model(i % 2 == 0 ? "Leaders/Dayi" : "Leaders/Kunduz")!.Copy(place, Rotation.AboutUp(180 + i * 25));
+            Resources
+                .Model(i % 2 == 0 ? "Leaders/Dayi" : "Leaders/Kunduz")!
+                .Copy(place, Rotation.AboutUp(180 + i * 25));
         }
     }
 }

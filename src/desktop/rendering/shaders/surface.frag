@@ -104,7 +104,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
     // Shade takes its neighbours' colour, which is mostly its own: without this, blue fill turns ochre to mud.
     vec3 hue = albedo / (max(albedo.r, max(albedo.g, albedo.b)) + 0.02);
     vec3 bounce = groundFill * hue * (0.36 - 0.24 * open * slope);
-    vec3 light = sun * 0.8 + fill * (1.0 - 0.38 * open * slope) + bounce;
+    vec3 light = sun * 0.86 + fill * (1.0 - 0.55 * open * slope) + bounce;
     if (lampCount > 0)
         light += lampLight(normal);
 
