@@ -15,6 +15,10 @@ sealed class Cast(RenderQuality quality)
     // A button's or an eyelid's shadow is lost in the blur.
     const float LeastCasterRadius = 0.035f;
 
+    // A skinned mesh of at least this radius is taken for a body, and darkens the ground that it stands on.
+    const float BodyRadius = 0.7f;
+    const float FootprintDarkness = 0.5f;
+
     readonly List<Entry> opaque = [];
     readonly List<Entry> transparent = [];
     readonly List<Entry> casters = [];
@@ -52,6 +56,29 @@ sealed class Cast(RenderQuality quality)
             painter.Draw((MeshRenderer)caster.Renderer, caster.Mesh!);
         painter.Shadow = null;
         map.End();
+    }
+
+    /// <summary>Writes the points under the nearest bodies, each with its darkness; unused places get none.</summary>
+    public void ListFootprints(Span<Vector4> footprints)
+    {
+        footprints.Clear();
+        int count = 0;
+        float lastBody = -1;
+        foreach (var (renderer, _, distance) in opaque)
+        {
+            if (count == footprints.Length)
+                return;
+            if (renderer is not SkinnedMeshRenderer { CastsShadows: true } || distance == lastBody)
+                continue;
+            var box = renderer.Bounds;
+            if (box.HalfSize.Length() < BodyRadius)
+                continue;
+            // A tail or an outstretched arm pulls the box aside, so a body that stands over its origin uses that.
+            var origin = renderer.Transform.Position;
+            var under = box.Grown(0.1f).Contains(origin) ? origin : box.Center.WithY(box.Min.Y);
+            footprints[count++] = new Vector4(under, FootprintDarkness);
+            lastBody = distance;
+        }
     }
 
     public void DrawOpaque(SurfacePainter painter)

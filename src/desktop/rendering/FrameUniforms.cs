@@ -8,6 +8,7 @@ namespace Velmora.Desktop;
 struct FrameUniforms
 {
     public const int MaxLamps = 8;
+    public const int MaxFootprints = 6;
 
     public Matrix4x4 WorldToClip;
     public Matrix4x4 WorldToSceneryShadow;
@@ -30,6 +31,7 @@ struct FrameUniforms
     public int LampCount;
     public PerLamp LampPlaces;
     public PerLamp LampColors;
+    public PerFootprint Footprints;
 
     public void SetClimate(Climate climate)
     {
@@ -77,6 +79,12 @@ struct FrameUniforms
                 (farthest, distance) = (i, away);
         }
         return farthest;
+    }
+
+    [InlineArray(MaxFootprints)]
+    public struct PerFootprint
+    {
+        Vector4 first;
     }
 
     [InlineArray(MaxLamps)]

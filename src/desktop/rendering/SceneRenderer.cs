@@ -157,6 +157,7 @@ public sealed class SceneRenderer : IDisposable
         frame.WorldToClip = view.WorldToClip;
         frame.Eye = view.Eye;
         frame.Seconds = Time.Now;
+        cast.ListFootprints(frame.Footprints);
         (frame.WorldToSceneryShadow, frame.SceneryShadowBlur) = (sceneryShadow.WorldToMap, sceneryShadow.Blur);
         (frame.WorldToActorShadow, frame.ActorShadowBlur) = (actorShadow.WorldToMap, actorShadow.Blur);
         frameBuffer.Write(new ReadOnlySpan<FrameUniforms>(in frame));

@@ -53,6 +53,7 @@ sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
             .. switches,
             FormattableString.Invariant($"MAX_BONES {MaxBones}"),
             FormattableString.Invariant($"MAX_LAMPS {FrameUniforms.MaxLamps}"),
+            FormattableString.Invariant($"MAX_FOOTPRINTS {FrameUniforms.MaxFootprints}"),
             FormattableString.Invariant($"SCENERY_TAPS {quality.SceneryShadow.Taps}"),
             FormattableString.Invariant($"ACTOR_TAPS {quality.ActorShadow.Taps}"),
             $"SELF_SHADOW_CLEARANCE {(quality.NearShadows ? "0.02" : "0.09")}",

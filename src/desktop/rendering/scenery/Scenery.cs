@@ -11,6 +11,9 @@ sealed class Scenery : IDisposable
     const float LandRadius = 40;
     const float ShadowReach = 190;
 
+    // With finer texels than this gives, the blur could not reach far enough to look soft.
+    const float LeastShadowWidth = 44;
+
     readonly GpuMesh mesh;
     readonly int[] indices;
     readonly HashSet<Renderer> members;
@@ -94,7 +97,8 @@ sealed class Scenery : IDisposable
             .ToList();
         if (covered.Exists(piece => piece.Radius < LandRadius))
             covered.RemoveAll(piece => piece.Radius >= LandRadius);
-        return Enclose(covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace))).Grown(1);
+        var box = Enclose(covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace)));
+        return Bounds.Around(box.Center, Vector3.Max(box.Grown(1).Size, new Vector3(LeastShadowWidth)));
     }
 
     void Gather(SceneryPiece[] pieces, in CameraView view)

@@ -16,6 +16,7 @@ layout(std140) uniform Frame {
     vec3 horizon;    int lampCount;
     vec4 lampPlaces[MAX_LAMPS]; // w: 1 / range squared
     vec4 lampColors[MAX_LAMPS];
+    vec4 footprints[MAX_FOOTPRINTS]; // under the nearest bodies; w: how dark
 };
 
 vec3 toLinear(vec3 srgb) {

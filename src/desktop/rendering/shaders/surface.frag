@@ -81,6 +81,17 @@ vec3 lampLight(vec3 normal) {
     return sum;
 }
 
+// A body hides the sky from the ground under it, which is all that grounds it where there is no sun.
+float skyPastBodies() {
+    float open = 1.0;
+    for (int i = 0; i < MAX_FOOTPRINTS; i++) {
+        vec3 away = (worldPosition - footprints[i].xyz) * vec3(1.0, 0.8, 1.0);
+        float near = max(1.0 - dot(away, away) * 1.7, 0.0);
+        open -= near * near * footprints[i].w;
+    }
+    return max(open, 0.4);
+}
+
 // What a polished surface mirrors: bright sky over darker ground, blurred by its roughness.
 vec3 surroundings(vec3 direction, float roughness) {
     float skyward = clamp(0.5 + direction.y / (0.12 + 1.6 * roughness), 0.0, 1.0);
@@ -105,14 +116,20 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
     vec3 hue = albedo / (max(albedo.r, max(albedo.g, albedo.b)) + 0.02);
     vec3 bounce = groundFill * hue * (0.36 - 0.24 * open * slope);
     vec3 light = sun * 0.86 + fill * (1.0 - 0.55 * open * slope) + bounce;
+#ifndef ACTOR
+    if (normal.y > 0.5)
+        light *= mix(skyPastBodies(), 1.0, 0.4 * open);
+#endif
     if (lampCount > 0)
         light += lampLight(normal);
 
     float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
     float grazing = edge * edge * edge;
 #ifdef ACTOR
-    // A soft light from the viewer keeps a face readable against the sun, and the edge of the shade blushes.
-    light += (skyFill + groundFill) * vec3(0.17, 0.14, 0.1) * (1.0 - edge) * (1.0 - 0.8 * open * slope);
+    // A warm light from over the viewer's shoulder models a face that is in shade, and the shade's edge blushes.
+    float key = max(dot(normal, normalize(toEye + vec3(toEye.z * 0.6, 0.55, toEye.x * -0.6))), 0.0);
+    light += (dot(skyFill + groundFill, vec3(0.33)) * vec3(0.72, 0.54, 0.3) * key * key - fill * 0.2)
+        * (1.0 - 0.85 * open * slope);
     light += albedo * fill * (0.35 * max(1.0 - abs(facing) * 2.2, 0.0));
 #endif
 
@@ -128,7 +145,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 toEye, float metallic, float smoothnes
 
 #ifdef ACTOR
     vec3 rimLight = skyFill * 1.4 + sunColor * (open * 0.7 + 0.15);
-    color += (albedo * 0.8 + 0.14) * rimLight * (grazing * rimStrength * (normal.y * 0.6 + 1.0) * 1.5);
+    color += (albedo * 0.95 + 0.06) * rimLight * (grazing * rimStrength * (normal.y * 0.6 + 1.0) * 1.5);
 #endif
     return color;
 }

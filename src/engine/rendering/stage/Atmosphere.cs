@@ -7,7 +7,7 @@ public sealed class Atmosphere : Component
     public Climate Climate { get; set; } = new();
 
     /// <summary>Makes one object that carries the climate and a warm sun, which shines toward the given yaw.</summary>
-    public static Light AddDaylight(float sunYaw = 140, float sunElevation = 36, Climate? climate = null)
+    public static Light AddDaylight(float sunYaw = 50, float sunElevation = 36, Climate? climate = null)
     {
         var daylight = new SceneObject("Daylight");
         daylight.Transform.Rotation = Rotation.Euler(sunElevation, sunYaw, 0);
