@@ -62,6 +62,12 @@ public static partial class LeaderModels
         tea.leftFingers = FingerBones(parts, "L");
         tea.rightFingers = FingerBones(parts, "R");
 
+        // His left hand rests half closed, and each finger bone points along its own y.
+        tea.restTipDirections =
+        [
+            .. Fingers.Select(finger => tea.Transform.ToLocalDirection(parts[finger + ".03.L"].Up)),
+        ];
+
         var openHand = DayiClip("OpenHand").Tracks.ToDictionary(track => track.Node, track => track.Rotations[0]);
         tea.rightOpen = [.. tea.rightFingers.Select(bone => openHand[bone.Name])];
     }

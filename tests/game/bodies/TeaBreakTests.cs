@@ -86,6 +86,7 @@ public sealed class TeaBreakTests : IDisposable
             Tea.leftFingers.Where((_, i) => i % 3 == 2),
             tip => AssertNear(Tea.cup.Position, tip.Position, 0.1f)
         );
+        Assert.All(Tea.leftFingers, joint => Assert.InRange(Vectors.Angle(joint.Parent!.Up, joint.Up), 0, 85));
         PlayTo(TeaStage.Sip, 3);
         Assert.Equal(0.765f, Tea.tea.LocalScale.Y, 0.001f);
     }

@@ -28,7 +28,7 @@ sealed class DayiApron(Biped biped) : IBinding
 
     /// <summary>The cloth rides up over bent knees, and its hem hangs down in front of them.</summary>
     public static Vector3 Squat(Vector3 point) =>
-        new Vector3(point.X * 0.1f, 0.05f, 0.09f + 0.22f * MathF.Abs(point.X))
+        new Vector3(point.X * 0.1f, 0.05f, 0.1f + 0.28f * MathF.Abs(point.X))
             * Scalar.SmoothWindow(DayiBody.ApronTieY, HemY + 0.15f, point.Y)
         + new Vector3(-point.X * 0.18f, -0.25f, -0.04f) * Scalar.Fraction(HemY + 0.2f, HemY, point.Y);
 

@@ -5,6 +5,8 @@ public sealed partial class WorkshopDayiTea
     const int JointsPerFinger = 3;
     const int IndexKnuckle = 3;
     const int LittleKnuckle = 12;
+    const float WrapStepDegrees = 3;
+    const float FurthestWrapDegrees = 120;
 
     // The wrist and the palm in the glass's space.
     static readonly Vector3 WristInGlass = new(-0.131f, -0.0159f, -0.0372f);
@@ -24,8 +26,13 @@ public sealed partial class WorkshopDayiTea
         new(-0.0618f, -0.0605f,  0.0595f), new(-0.033f,  -0.055f,   0.0517f), new( 0.001f,  -0.0557f,  0.0395f),
     ];
 
-    // A fingertip has no bone beyond it to point at, so its direction at rest is given, in the Dayı's space.
-    static readonly Vector3[] RestTipDirections =
+    /// <summary>Fifteen bones: five fingers from the thumb on, each from knuckle to tip.</summary>
+    [Authored]
+    public Transform[] leftFingers = [];
+
+    /// <summary>Where each left fingertip points at rest, in the Dayı's space; to begin with, as in an open hand.</summary>
+    [Authored]
+    public Vector3[] restTipDirections =
     [
         new(0.011f, -0.017f, -0.01f),
         new(0.013f, -0.026f, 0),
@@ -33,10 +40,6 @@ public sealed partial class WorkshopDayiTea
         new(0.018f, -0.029f, -0.003f),
         new(0.02f, -0.03f, 0.001f),
     ];
-
-    /// <summary>Fifteen bones: five fingers from the thumb on, each from knuckle to tip.</summary>
-    [Authored]
-    public Transform[] leftFingers = [];
 
     Placement wristInGlass;
     Quaternion[] leftRest = [];
@@ -54,7 +57,7 @@ public sealed partial class WorkshopDayiTea
 
         leftRest = [.. leftFingers.Select(bone => bone.LocalRotation)];
         var glass = leftWrist.Placement.Holder(wristInGlass);
-        for (int finger = 0; finger < RestTipDirections.Length; finger++)
+        for (int finger = 0; finger < restTipDirections.Length; finger++)
             WrapFinger(finger, glass);
         leftGrip = [.. leftFingers.Select(bone => bone.LocalRotation)];
     }
@@ -63,12 +66,20 @@ public sealed partial class WorkshopDayiTea
     {
         int knuckle = finger * JointsPerFinger;
         int tip = knuckle + JointsPerFinger - 1;
-        var tipAxis = leftFingers[tip].ToLocalDirection(Transform.ToWorldDirection(RestTipDirections[finger]));
-        for (int i = knuckle; i <= tip; i++)
+        var tipAxis = leftFingers[tip].ToLocalDirection(Transform.ToWorldDirection(restTipDirections[finger]));
+        float wrapStep = finger == 0 ? -WrapStepDegrees : WrapStepDegrees;
+        float wrap = 0;
+        for (int i = knuckle; i < tip; i++)
         {
-            var bone = leftFingers[i];
-            var pointing = i == tip ? bone.ToWorldDirection(tipAxis) : leftFingers[i + 1].Position - bone.Position;
-            bone.Swing(pointing, glass.Point(GlassFingerTargets[i]) - bone.Position);
+            // A bone that overshot its target would make the next one double back, so long fingers go further round.
+            var bone = leftFingers[i + 1].Position - leftFingers[i].Position;
+            while (ToTarget(i).Length() < bone.Length() && MathF.Abs(wrap) < FurthestWrapDegrees)
+                wrap += wrapStep;
+            leftFingers[i].Swing(bone, ToTarget(i));
         }
+        leftFingers[tip].Swing(leftFingers[tip].ToWorldDirection(tipAxis), ToTarget(tip));
+
+        Vector3 ToTarget(int i) =>
+            glass.Point(Rotation.AboutUp(wrap) * GlassFingerTargets[i]) - leftFingers[i].Position;
     }
 }
