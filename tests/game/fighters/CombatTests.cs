@@ -14,6 +14,7 @@ public sealed class CombatTests
     [InlineData(ArmoryTool.Saw, 1.15f, 13)]
     [InlineData(ArmoryTool.Dirgen, 1.4f, 31)]
     [InlineData(ArmoryTool.Dirgen, 1.7f, 0)]
+    [InlineData(ArmoryTool.Dirgen, 0.8f, 0)] // Only the tines hurt, and they are past him.
     [InlineData(ArmoryTool.Yaba, 1.4f, 26)]
     [InlineData(ArmoryTool.Kurek, 1.2f, 32)]
     [InlineData(ArmoryTool.Kazma, 1.1f, 40)]
@@ -32,6 +33,16 @@ public sealed class CombatTests
         yard.TetherRival(Vector3.Forward * distance);
         yard.Attack();
         Assert.Equal(100 - damage, yard.Rival.Health, 0.01f);
+    }
+
+    [Fact]
+    public void Opponents_saw_bites_deeper_than_the_players()
+    {
+        using var yard = new TrainingYard();
+        yard.Rival.Collect(ArmoryTool.Saw);
+        yard.TetherRival(Vector3.Forward);
+        yard.Game.PlayUntil(() => yard.Player.Health < 100, 3);
+        Assert.Equal(80, yard.Player.Health);
     }
 
     [Theory]

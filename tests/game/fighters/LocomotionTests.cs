@@ -58,6 +58,21 @@ public sealed class LocomotionTests
         Assert.Equal(yard.Player.StandingHeight, yard.Player.Motor.Height, 0.002f);
     }
 
+    [Fact]
+    public void Feet_are_heard_when_they_land_and_when_they_walk()
+    {
+        using var yard = new TrainingYard();
+        var feet = yard.Player.Transform.Child("Ayak sesi")!.SceneObject.Get<SoundSource>()!;
+        yard.Game.Play(1).Press(Key.Space).Play(0.5f);
+        Assert.False(feet.IsPlaying);
+        yard.Game.PlayUntil(() => yard.Player.Grounded, 1);
+        Assert.True(feet.IsPlaying);
+
+        yard.Game.Play(1.5f);
+        Assert.False(feet.IsPlaying);
+        yard.Game.Hold(Key.S).PlayUntil(() => feet.IsPlaying, 1);
+    }
+
     [Theory]
     [InlineData(1.9f, 0, 0, true)]
     [InlineData(0, 0.2f, 0.5f, true)]

@@ -97,7 +97,7 @@ sealed class FighterViews : IViews
 
     static void Rings(ContactSheet sheet)
     {
-        foreach (string maker in new[] { "Dayı", "Hacer Nine", "Kütük Ayı" })
+        foreach (string maker in new[] { "Dayı", "Bekçi Baykuş", "Kütük Ayı" })
         {
             using var yard = new TrainingYard(player: maker);
             yard.TetherRival(Vector3.Forward * 2.8f);
