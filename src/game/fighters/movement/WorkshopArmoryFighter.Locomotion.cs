@@ -135,11 +135,11 @@ public sealed partial class WorkshopArmoryFighter
 
     void MeetFloorAndCeiling(Blocked blocked, bool launched)
     {
-        bool standing = blocked.HasFlag(Blocked.Below) && !launched;
+        bool standing = (blocked & Blocked.Below) != Blocked.None && !launched;
         if (standing && !grounded)
             NoteLanding(-vertical);
 
-        bool bumpedHead = blocked.HasFlag(Blocked.Above) && vertical > 0;
+        bool bumpedHead = (blocked & Blocked.Above) != Blocked.None && vertical > 0;
         bool walkedOffEdge = grounded && !launched;
         if (standing || bumpedHead || walkedOffEdge)
             vertical = 0;
