@@ -57,6 +57,29 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void Scope_lying_in_the_village_is_taken_with_E_once_and_comes_back_for_the_next_round()
+    {
+        WorkshopArmoryPickup[] scopes = [];
+        using var yard = new TrainingYard(() =>
+            scopes = [TrainingYard.Scope(new(0, 0, 0.6f)), TrainingYard.Scope(new(-0.6f, 0, 0.6f))]
+        );
+        var fighter = yard.Player;
+        fighter.Collect(ArmoryTool.TekKirma);
+        Assert.Equal(scopes[0], yard.Arena.NearbyPickup(fighter));
+        Assert.Equal(0.047f, scopes[0].Point.Y, 0.001f);
+
+        yard.Game.Press(Key.E);
+        Assert.True(fighter.HasScope && fighter.ScopeMounted);
+        Assert.Equal((false, true), (scopes[0].SceneObject.Active, scopes[1].SceneObject.Active));
+        Assert.Null(yard.Arena.NearbyPickup(fighter));
+        Assert.False(WorkshopArmoryArena.TryCollect(fighter, scopes[1]));
+
+        yard.Game.Press(Key.T);
+        Assert.False(fighter.HasScope);
+        Assert.True(scopes[0].SceneObject.Active);
+    }
+
+    [Fact]
     public void Personal_gear_can_be_looted_from_a_looter_who_has_respawned_since()
     {
         using var yard = new TrainingYard(player: "Kaportacı Neco", rival: "Kütük Ayı");

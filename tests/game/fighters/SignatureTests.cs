@@ -55,6 +55,48 @@ public sealed class SignatureTests
         }
     }
 
+    public static TheoryData<string> Characters =>
+        [
+            "Dayı",
+            "Kunduz",
+            "Kaportacı Neco",
+            "Kebapçı Fiko",
+            "Mahalle Serserisi Cino",
+            "Ev Hanımı Mürüvvet",
+            "Fikriye Teyze",
+            "Hacer Nine",
+            "Traktörcü Şaban",
+            "Kütük Ayı",
+            "Kuyruklu Tilki",
+            "Çamur Domuz",
+            "Tünelci Porsuk",
+            "Kozalak Sincap",
+            "Çıtırtı Kirpi",
+            "Bekçi Baykuş",
+            "Mutant Kangal",
+            "Çoban Ahmet",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void Two_mana_stones_charge_a_move_that_hurts_the_enemy_ahead(string who)
+    {
+        using var yard = new TrainingYard(player: who);
+        var (player, rival) = (yard.Player, yard.Rival);
+        for (int i = 0; i < 2; i++)
+        {
+            yard.Arena.DropDuelStones(player, rival);
+            yard.Game.Play(0.4f);
+        }
+        Assert.Equal((100, 2, 0), (player.Mana, TrainingYard.Count("Can taşı"), TrainingYard.Count("Mana taşı")));
+
+        yard.TetherRival(Vector3.Forward * 1.3f);
+        yard.Game.Press(Key.G).Play(0.5f);
+        Assert.Equal(0, player.Mana);
+        Assert.True(rival.Health < 100);
+        Assert.True(yard.Game.Shows(player.Signature.Name.Replace('ı', 'I').ToUpperInvariant()));
+    }
+
     [Fact]
     public void Move_needs_full_mana_and_free_hands_on_the_ground()
     {

@@ -7,6 +7,9 @@ public sealed partial class TrainingYard
     /// <summary>How far ahead of the player walls and houses begin.</summary>
     public const float WallFace = 0.7f;
 
+    // A placed pickup hovers at hand height, a step beyond the spot to take it from.
+    static readonly Vector3 ScopeAboveApproach = new(0, 0.88f, 1.08f);
+
     public static SceneObject Floor() => Block("Zemin", Vector3.Down / 2, new(80, 1, 80), Color.Hex(0x8C8462));
 
     public static SceneObject Block(string name, Vector3 center, Vector3 size, Color? color = null)
@@ -39,6 +42,16 @@ public sealed partial class TrainingYard
         new SceneObject("Merdiven")
             .Add<WorkshopRoofLadder>()
             .Configure(new(0, 0, WallFace - 0.45f), new(0, height, WallFace + 0.6f), new(0, height, WallFace));
+    }
+
+    /// <summary>A scope that the village has put out, which settles on the floor a little beyond where one stands to take it.</summary>
+    /// <param name="approach">The spot on the floor from which it is taken.</param>
+    public static WorkshopArmoryPickup Scope(Vector3 approach)
+    {
+        var pickup = new SceneObject("Dürbün").Add<WorkshopArmoryPickup>();
+        pickup.AssignScenarioTool(ArmoryTool.Durbun);
+        pickup.Transform.Position = approach + ScopeAboveApproach;
+        return pickup;
     }
 
     public static WorkshopCutTarget Crate(Vector3 center) =>

@@ -7,9 +7,12 @@ public sealed partial class WorkshopArmoryFighter
 
     WorkshopMovementAudio movementAudio = null!;
 
-    // Cues wait for the end of the frame, when the feet have been put on the ground.
-    bool leftFootFell;
-    bool rightFootFell;
+    const int LeftFootfall = 1;
+    const int RightFootfall = 2;
+
+    // Cues wait for the end of the frame, when the feet have been put on the ground: footfalls as bits, a landing as
+    // the speed that it came down at.
+    int pendingSteps;
     float pendingLanding;
 
     bool IsLocalPlayer => arena.Player == this;
@@ -20,8 +23,11 @@ public sealed partial class WorkshopArmoryFighter
         if (speed <= SlowestFootfall || !grounded || pendingLanding > 0 || TeaActive)
             return;
         bool wrapped = phase < phaseBefore;
-        leftFootFell |= wrapped;
-        rightFootFell |= wrapped ? phaseBefore < 0.5f || phase >= 0.5f : phaseBefore < 0.5f && phase >= 0.5f;
+        bool halfway = wrapped ? phaseBefore < 0.5f || phase >= 0.5f : phaseBefore < 0.5f && phase >= 0.5f;
+        if (wrapped)
+            pendingSteps |= LeftFootfall;
+        if (halfway)
+            pendingSteps |= RightFootfall;
     }
 
     void NoteLanding(float fallSpeed)
@@ -55,9 +61,9 @@ public sealed partial class WorkshopArmoryFighter
 
     void PlayFootfalls()
     {
-        if (leftFootFell)
+        if ((pendingSteps & LeftFootfall) != 0)
             PlayStep(GroundUnder(leftFoot: true));
-        if (rightFootFell)
+        if ((pendingSteps & RightFootfall) != 0)
             PlayStep(GroundUnder(leftFoot: false));
     }
 
@@ -81,7 +87,7 @@ public sealed partial class WorkshopArmoryFighter
 
     void ForgetMovementCues()
     {
-        leftFootFell = rightFootFell = false;
+        pendingSteps = 0;
         pendingLanding = 0;
     }
 
