@@ -46,6 +46,20 @@ public sealed class CombatTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, -1)]
+    public void Knocked_out_fighter_falls_with_the_blow_and_veers_to_its_own_side(bool settler, int side)
+    {
+        using var yard = new TrainingYard(playerIsSettler: settler);
+        var fighter = yard.Player;
+        fighter.Hit(100, fighter.Center, Vector3.Forward);
+        yard.Game.Play(2.5f);
+        var head = fighter.EyePoint - fighter.Transform.Position;
+        Assert.True(head.Z > 0.4f, $"head at {head}");
+        Assert.True(head.X * side > 0.15f, $"head at {head}");
+    }
+
+    [Theory]
     [InlineData(ArmoryTool.Knife)]
     [InlineData(ArmoryTool.Dirgen)]
     [InlineData(ArmoryTool.Pompali8)]
@@ -89,6 +103,25 @@ public sealed class CombatTests
         yard.Game.Hold(MouseButton.Left).PlayUntil(() => fighter.Reserve(Gun) == 0, 15);
         Assert.Equal(4, fighter.Magazine(Gun));
         yard.Game.Play(2);
+        Assert.Equal((0, false), (fighter.Magazine(Gun), fighter.Reloading));
+    }
+
+    [Fact]
+    public void Reload_starts_only_with_room_and_a_round_to_spare_and_ends_with_a_change_of_tool()
+    {
+        const ArmoryTool Gun = ArmoryTool.TekKirma;
+        using var yard = new TrainingYard();
+        var fighter = yard.Player;
+        fighter.Collect(Gun);
+        fighter.RequestReload();
+        Assert.False(fighter.Reloading);
+
+        yard.Attack();
+        fighter.RequestReload();
+        Assert.True(fighter.Reloading);
+        fighter.Equip(ArmoryTool.Fists);
+        fighter.Equip(Gun);
+        yard.Game.Play(3);
         Assert.Equal((0, false), (fighter.Magazine(Gun), fighter.Reloading));
     }
 
