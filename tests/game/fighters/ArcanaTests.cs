@@ -19,6 +19,7 @@ public sealed class ArcanaTests
         yard.TetherRival(new(2, 0, distance));
         yard.UseSignature();
         Assert.Equal(3, TrainingYard.Count("Cin"));
+        Assert.True(yard.Game.Shows("CIN SAL"));
         yard.Game.Play(distance > 0 ? 2 : 3.6f);
         Assert.Equal((100 - damage, 0), (yard.Rival.Health, TrainingYard.Count("Cin")));
     }

@@ -94,7 +94,6 @@ public sealed class SignatureTests
         yard.Game.Press(Key.G).Play(0.5f);
         Assert.Equal(0, player.Mana);
         Assert.True(rival.Health < 100);
-        Assert.True(yard.Game.Shows(player.Signature.Name.Replace('ı', 'I').ToUpperInvariant()));
     }
 
     [Fact]
