@@ -41,6 +41,29 @@ public sealed class LocomotionTests
         Assert.Equal(jumps, yard.Feet.Y > height);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Jump_pressed_in_the_air_goes_off_after_landing_while_it_is_remembered(int framesEarly, bool jumps)
+    {
+        using var yard = new TrainingYard();
+        var drop = Vector3.Up * 1.5f;
+        yard.Player.Restart(drop, Quaternion.Identity, unarmed: true);
+        int fall = 0;
+        for (; !yard.Player.Grounded; fall++)
+            yard.Game.Step();
+
+        yard.Player.Restart(drop, Quaternion.Identity, unarmed: true);
+        yard.Game.Step(fall - framesEarly).Press(Key.Space);
+        float peak = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            yard.Game.Step();
+            peak = MathF.Max(peak, yard.Feet.Y);
+        }
+        Assert.Equal(jumps, peak > 0.5f);
+    }
+
     [Fact]
     public void Crawler_stays_down_under_a_low_roof_and_stops_with_its_head_at_the_wall()
     {
