@@ -65,6 +65,21 @@ public sealed class LocomotionTests
     }
 
     [Fact]
+    public void Long_fall_stops_speeding_up_at_25_metres_a_second()
+    {
+        using var yard = new TrainingYard();
+        yard.Player.Restart(Vector3.Up * 60, Quaternion.Identity, unarmed: true);
+        float fastest = 0;
+        while (!yard.Player.Grounded)
+        {
+            float before = yard.Feet.Y;
+            yard.Game.Step();
+            fastest = MathF.Max(fastest, (before - yard.Feet.Y) / yard.Game.FrameSeconds);
+        }
+        Assert.Equal(25, fastest, 0.05f);
+    }
+
+    [Fact]
     public void Crawler_stays_down_under_a_low_roof_and_stops_with_its_head_at_the_wall()
     {
         using var yard = new TrainingYard(() =>
