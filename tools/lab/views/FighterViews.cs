@@ -108,12 +108,14 @@ sealed class FighterViews : IViews
 
     static void Stones(ContactSheet sheet)
     {
+        // Off to one side, so that the player's own body hides neither stone.
+        var fall = new Vector3(1.2f, 0, 4);
         using var yard = new TrainingYard();
-        yard.TetherRival(Vector3.Forward * 4);
+        yard.TetherRival(fall);
         yard.Arena.DropDuelStones(yard.Rival, yard.Player);
         yard.TetherRival(Vector3.Forward * 30);
         yard.Game.Play(0.8f);
-        Snap(sheet, yard, "Taşlar", eye: new(0.3f, 0.8f, 2.6f), at: new(0, 0.3f, 4));
+        Snap(sheet, yard, "Taşlar", eye: fall + new Vector3(0.3f, 0.8f, -1.4f), at: fall + Vector3.Up * 0.3f);
         sheet.Add(yard.Game.Step(), "Taşlar, oyuncunun gözünden");
     }
 
