@@ -60,6 +60,28 @@ public sealed class CombatTests
     }
 
     [Theory]
+    [InlineData(false, 0.12f, false)]
+    [InlineData(false, 0.25f, true)]
+    [InlineData(true, 0.04f, true)]
+    public void Knockout_keels_over_for_a_moment_before_the_weapon_drops_unless_the_feet_are_off_the_floor(
+        bool airborne,
+        float seconds,
+        bool dropped
+    )
+    {
+        using var yard = new TrainingYard();
+        var fighter = yard.Player;
+        fighter.Collect(ArmoryTool.Orak);
+        if (airborne)
+            yard.Game.Press(Key.Space).Step(6);
+        Assert.Equal(airborne, !fighter.Grounded);
+
+        fighter.Hit(100, fighter.Center, Vector3.Forward);
+        yard.Game.Play(seconds);
+        Assert.Equal(dropped, Scene.FindAll<WorkshopArmoryPickup>().Length > 0);
+    }
+
+    [Theory]
     [InlineData(ArmoryTool.Knife)]
     [InlineData(ArmoryTool.Dirgen)]
     [InlineData(ArmoryTool.Pompali8)]
