@@ -116,6 +116,51 @@ public sealed class ArmPoseTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Leaders))]
+    public void Bare_and_busy_hands_hold_no_grips_and_swing_free_only_where_they_may(string leader)
+    {
+        var figure = Figure(leader);
+        var pose = figure.Strike(new(ArmoryTool.Pompali8)).Pose;
+        Assert.True(pose.Grips.LeftActive);
+        var table = new CoffeeOkeyHand(
+            figure.Root.ToWorldPoint(new(0, 0.8f, 0.45f)),
+            figure.Root.Forward,
+            Vector3.Down,
+            1,
+            0
+        );
+        (string Pose, float FreeHands, Action Place)[] cases =
+        [
+            ("guard after the punch", 1, () => pose.PlaceFists(phase: 0.9f, aim: 0, carry: 1, sprint: 0, crawl: 0)),
+            ("crawling a little", 0.75f, () => pose.PlaceFists(phase: 0, aim: 0, carry: 1, sprint: 0, crawl: 0.25f)),
+            ("Okey table", 0.75f, () => pose.PlaceCoffeeHands(table, table)),
+            ("crawling", 0, () => pose.PlaceFists(phase: 0, aim: 0, carry: 1, sprint: 0, crawl: 1)),
+            ("ladder", 0, () => pose.PlaceTraversalHands(Vector3.Zero, Vector3.Zero, vault: false, approaching: true)),
+        ];
+
+        foreach (var (name, freeHands, place) in cases)
+        {
+            place();
+            Assert.True(pose.Grips == default, name);
+            Assert.True(MathF.Abs(freeHands - pose.FreeHandWeight) < 1e-5f, name);
+        }
+    }
+
+    [Fact]
+    public void An_idle_fist_is_loosely_closed_and_its_palm_on_its_mark()
+    {
+        var figure = Figure("dayi");
+        var (knuckle, joint) = (figure.Root.Find("Middle.01.R")!, figure.Root.Find("Middle.02.R")!);
+        var (knuckleRest, jointRest) = (knuckle.LocalRotation, joint.LocalRotation);
+
+        figure.Strike(new(ArmoryTool.Fists));
+
+        Assert.Equal(14 * 0.38f, Rotation.Angle(knuckleRest, knuckle.LocalRotation), 0.01f);
+        Assert.Equal(28 * 0.38f, Rotation.Angle(jointRest, joint.LocalRotation), 0.01f);
+        Assert.InRange(figure.Pose.GripError, 0, 0.005f);
+    }
+
     [Fact]
     public void Okey_hands_lie_palm_down_and_the_lean_for_a_tile_does_not_pile_up()
     {

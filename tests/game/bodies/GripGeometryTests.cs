@@ -27,6 +27,43 @@ public sealed class GripGeometryTests
     }
 
     [Fact]
+    public void An_unknown_reach_asks_for_nothing_but_the_least_forward_shift()
+    {
+        var unknown = default(WorkshopGripReach);
+        Vector3 right = new(2, 1, 0),
+            left = new(-2, 1, 0);
+
+        Assert.False(unknown.Active);
+        Assert.Equal(1, unknown.Scale(twoHanded: true, bodyScale: 1));
+        Assert.Equal(0, unknown.MinimumSupportSpan);
+        Assert.Equal(0, unknown.Miss(right, left, useLeft: true));
+        Assert.Equal(0, unknown.SupportTurn(new(0.4f, 0, 0.1f), Vector3.Up));
+        Assert.Equal(Vector3.Zero, unknown.Correction(right, left, true, Vector3.Forward, Anywhere));
+        Assert.Equal(Vector3.Zero, unknown.Correction(right, left, true, Vector3.Forward, -0.2f));
+        Assert.Equal(new Vector3(0, 0, 0.3f), unknown.Correction(right, left, true, Vector3.Forward, 0.3f));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.1f, true, 1, 0.55f)]
+    [InlineData(0.5f, 0.5f, true, 1, 1)]
+    [InlineData(0.2f, 0.4f, true, 1, 0.75f)] // Both arms hold it: their mean.
+    [InlineData(0.2f, 0.4f, false, 1, 1)] // One arm: the longer.
+    [InlineData(0.3f, 0, true, 1, 0.75f)] // A one-armed body holds it alone.
+    [InlineData(0.15f, 0.15f, true, 0.5f, 0.75f)]
+    public void Short_arms_shrink_the_weapon_down_to_a_floor(
+        float right,
+        float left,
+        bool twoHanded,
+        float bodyScale,
+        float scale
+    )
+    {
+        var reach = new WorkshopGripReach(Vector3.Right, right, Vector3.Left, left);
+
+        Assert.Equal(scale, reach.Scale(twoHanded, bodyScale), 0.0001f);
+    }
+
+    [Fact]
     public void Grips_beyond_both_arms_come_back_to_where_the_two_spheres_meet()
     {
         var reach = new WorkshopGripReach(new(0.3f, 0, 0), 0.5f, new(-0.3f, 0, 0), 0.5f);

@@ -32,7 +32,7 @@ public readonly struct WorkshopHandFrame
         if (middle is null || ring is null || index is null || little is null)
             return default;
         var length = wrist.ToLocalPoint((middle.Position + ring.Position) / 2);
-        var normal = Vector3.Cross(length, wrist.ToLocalDirection(index.Position - little.Position));
+        var normal = Vector3.Cross(length, wrist.ToLocalDirection((index.Position - little.Position).Normalized));
         return normal.LengthSquared() < 1e-8f ? default : new(length, normal.Normalized.Facing(palmHint));
     }
 

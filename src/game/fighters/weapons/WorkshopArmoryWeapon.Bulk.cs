@@ -5,6 +5,9 @@ public sealed partial class WorkshopArmoryWeapon
     const int BulkSlices = 7;
     const int PointsPerSlice = 5;
 
+    // Room for a dozen meshes, which is more than any weapon has.
+    const int UsualCorners = 96;
+
     [Authored]
     Vector3[]? gripClearancePoints;
 
@@ -30,7 +33,7 @@ public sealed partial class WorkshopArmoryWeapon
 
     Vector3[] MeshCorners()
     {
-        List<Vector3> corners = [];
+        var corners = new List<Vector3>(UsualCorners);
         foreach (var renderer in SceneObject.FindAllBelow<MeshRenderer>(includeInactive: true))
         {
             if (renderer.Mesh is not { } mesh)
