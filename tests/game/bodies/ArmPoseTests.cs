@@ -98,6 +98,7 @@ public sealed class ArmPoseTests : IDisposable
             root.Position,
             shoulder.Position,
             shoulder.Position + Vector3.Down,
+            shoulder.Position + root.ToWorldDirection(new(0.68f, -0.78f, 0)), // Along the way that elbows bend.
             figure.Pose.FistPoint,
             new(1e4f),
         ];
