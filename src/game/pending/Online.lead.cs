@@ -12,7 +12,7 @@ public sealed partial class WorkshopArmoryArena
 
     AccountPage accountPage => AccountPage.Closed;
     bool onlineTransition => false;
-    int onlineEquip { get; set; }
+    int onlineEquip { get; set; } = -1;
     public bool OnlineWarmup => false;
     public bool OnlineLive => false;
     public bool OnlineHost => false;

@@ -28,7 +28,13 @@ sealed class DuelViews : IViews
         return duel.FightUntil(() => duel.Rival.Health < 100).Game.Step(5);
     }
 
-    static ScriptedGame Bag(DuelScript duel) => duel.Choose("Kunduz").Press(Key.E, TouchAction.Bag).Game.Play(1);
+    /// <summary>With the rival out of the way of the camera, which comes round in front of the player.</summary>
+    static ScriptedGame Bag(DuelScript duel)
+    {
+        duel.Choose("Dayı");
+        duel.Rival.Restart(duel.Arena.SpawnPoint + new Vector3(-2.2f, 0, 7), Rotation.AboutUp(180), unarmed: false);
+        return duel.Press(Key.E, TouchAction.Bag).Game.Play(1);
+    }
 
     static ScriptedGame Scope(DuelScript duel)
     {
