@@ -78,6 +78,26 @@ public sealed class DuelTests
     }
 
     [Theory]
+    [InlineData(6, false)]
+    [InlineData(9, true)]
+    public void The_opponent_shoots_from_where_it_stands_within_reach_and_walks_in_from_beyond(
+        float distance,
+        bool approaches
+    )
+    {
+        using var game = Start();
+        var duel = new DuelScript(game).Choose("Kunduz");
+        var start = duel.Arena.SpawnPoint + Vector3.Forward * distance;
+        duel.Rival.Restart(start, Rotation.AboutUp(180), unarmed: false);
+        duel.Rival.Equip(ArmoryTool.SuperPoze);
+        game.Play(2.5f);
+        Assert.Equal(approaches, (duel.Rival.Transform.Position - start).Flat.Length() > 0.5f);
+        Assert.Equal(ArmoryTool.SuperPoze, duel.Rival.Slot);
+        if (!approaches)
+            Assert.True(duel.Player.Health < 100);
+    }
+
+    [Theory]
     [InlineData(0, false, false, 3.6f)]
     [InlineData(0, true, false, 5.7f)]
     [InlineData(0, true, true, 3.6f)]

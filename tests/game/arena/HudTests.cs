@@ -18,7 +18,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Every_tool_move_and_gear_has_an_icon_of_its_own_in_the_atlas()
+    public void Every_tool_move_gear_and_control_has_an_icon_in_the_atlas()
     {
         using var host = new GameHost();
         string[] tools = [.. Enum.GetValues<ArmoryTool>().Select(tool => WorkshopHudIcons.ForTool(tool, name: ""))];
@@ -29,8 +29,13 @@ public sealed class HudTests
         ];
         Assert.Distinct(tools);
         Assert.Distinct(moves);
+        string[] screens =
+        [
+            .. "heart bag close reload exit swap people aim online joystick run jump crawl crouch stand".Split(' '),
+            .. "cover scope bolt car fire hand tile tea break brake fists ghost bite gear".Split(' '),
+        ];
         Assert.All(
-            [.. tools, .. moves, WorkshopHudIcons.ForMethod(name: null)],
+            [.. tools, .. moves, .. screens, WorkshopHudIcons.ForMethod(name: null)],
             key => Assert.True(WorkshopHudIcons.Has(key), key)
         );
         Assert.Equal("staff", WorkshopHudIcons.ForTool(ArmoryTool.Looted, "Çoban değneği"));
