@@ -54,12 +54,20 @@ public sealed partial class WorkshopArmoryArena
 
     void Round(Rect bounds, Color fill, Color rim)
     {
+        EnsureHudCircles();
         var before = Gui.Color;
         Gui.Color = fill;
-        Gui.Picture(bounds, hudDisc ??= HudCircle(hollow: false));
+        Gui.Picture(bounds, hudDisc!);
         Gui.Color = rim;
-        Gui.Picture(bounds, hudRing ??= HudCircle(hollow: true));
+        Gui.Picture(bounds, hudRing!);
         Gui.Color = before;
+    }
+
+    /// <summary>Every button is drawn from the same two circles, tinted.</summary>
+    void EnsureHudCircles()
+    {
+        hudDisc ??= HudCircle(hollow: false);
+        hudRing ??= HudCircle(hollow: true);
     }
 
     static Texture HudCircle(bool hollow)
