@@ -118,6 +118,24 @@ public sealed class DuelTests
         Assert.Equal(speed, Vector3.Distance(from, duel.Player.Transform.Position) * 10, 0.15f);
     }
 
+    [Theory]
+    [InlineData(4.8f, 3.429f)]
+    [InlineData(2, 1.895f)]
+    [InlineData(0.3f, 0.53f)]
+    public void A_wall_behind_pulls_the_camera_in_but_no_nearer_than_the_workshop_allows(float gap, float distance)
+    {
+        using var game = Start();
+        var duel = new DuelScript(game).Choose("Dayı");
+        var spawn = duel.Arena.SpawnPoint;
+        duel.Rival.Restart(spawn + new Vector3(3, 0, 6), Rotation.AboutUp(180), unarmed: false);
+        Assert.True(Physics.Raycast(spawn + Vector3.Up, Vector3.Back, 10, out var wall));
+        duel.Player.Restart(spawn + Vector3.Back * (wall.Distance - gap), Quaternion.Identity, unarmed: false);
+        game.Play(0.5f);
+
+        var focus = duel.Player.Transform.Position.WithY(duel.Player.Center.Y + 0.21f);
+        Assert.Equal(distance, Vector3.Distance(duel.Arena.view.Transform.Position, focus), 0.03f);
+    }
+
     [Fact]
     public void The_scope_narrows_the_view_and_hides_its_viewer_only_while_the_camera_draws()
     {
