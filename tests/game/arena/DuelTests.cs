@@ -97,6 +97,24 @@ public sealed class DuelTests
             Assert.True(duel.Player.Health < 100);
     }
 
+    [Fact]
+    public void The_opponent_steps_aside_at_an_angle_while_a_wall_hides_the_player()
+    {
+        using var game = Start();
+        var duel = new DuelScript(game).Choose("Kunduz");
+        var spawn = duel.Arena.SpawnPoint;
+        var start = spawn + Vector3.Forward * 4;
+        duel.Rival.Restart(start, Rotation.AboutUp(180), unarmed: false);
+        new SceneObject("Duvar").Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (spawn + new Vector3(0, 1.5f, 2.2f), new Vector3(0.5f, 3, 0.2f))
+        );
+        game.Play(0.3f);
+
+        var stride = (duel.Rival.Transform.Position - start).Flat;
+        Assert.True(stride.Length() > 0.3f);
+        Assert.Equal(52f, Scalar.AngleBetween(Vector3.Back.Yaw, stride.Yaw), 4f);
+    }
+
     [Theory]
     [InlineData(0, false, false, 3.6f)]
     [InlineData(0, true, false, 5.7f)]
