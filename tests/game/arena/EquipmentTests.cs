@@ -82,6 +82,27 @@ public sealed class EquipmentTests
         Assert.True(scope.SceneObject.Active && scope.Available);
     }
 
+    [Theory]
+    [InlineData(5, 0.39f)]
+    [InlineData(0.3f, 0.25f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(-1, null)]
+    public void A_scope_is_laid_on_the_nearest_floor_ahead_of_where_its_taker_stands(float floorEnd, float? ahead)
+    {
+        using var host = new GameHost();
+        new SceneObject("Zemin").Add<BoxCollider>(box =>
+            (box.Center, box.Size) = (new Vector3(0, -0.5f, (floorEnd - 5) / 2), new Vector3(4, 1, floorEnd + 5))
+        );
+        var hovering = new Vector3(0, 0.88f, 1.08f);
+        var scope = new SceneObject("Dürbün").Add<WorkshopArmoryPickup>(pickup => pickup.tool = Durbun);
+        scope.Transform.Position = hovering;
+        scope.PlaceScopeOnFloor();
+
+        var expected = ahead is { } z ? new Vector3(0, 0.047f, z) : hovering;
+        Assert.True(scope.Transform.Position.IsAbout(expected), $"{scope.Transform.Position}");
+        Assert.True(scope.Approach.IsAbout(Vector3.Zero), $"{scope.Approach}");
+    }
+
     static WorkshopArmoryPickup Scope(DuelScript duel, Vector3 place)
     {
         var pickup = new SceneObject("Dürbün").Add<WorkshopArmoryPickup>(scope => scope.tool = Durbun);
