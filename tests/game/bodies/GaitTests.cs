@@ -177,6 +177,25 @@ public sealed class GaitTests
     }
 
     [Theory]
+    [InlineData(Leader.Dayi, "rightShin", true)]
+    [InlineData(Leader.Dayi, "chest", true)]
+    [InlineData(Leader.Dayi, "tailTip", false)]
+    [InlineData(Leader.Kunduz, "tailTip", true)]
+    [InlineData(Leader.CleanFacedKunduz, "leftBrow", true)]
+    public void A_rig_that_lacks_a_bone_it_needs_is_refused_by_name(Leader leader, string bone, bool needed)
+    {
+        using var yard = new BodyYard(leader);
+        var field = typeof(WorkshopModelView).GetField(bone)!;
+
+        yard.View.SceneObject.Copy(yard.Body.Transform, model => field.SetValue(model.Get<WorkshopModelView>(), null));
+
+        if (needed)
+            Assert.Contains($"lacks its {bone}.", Assert.Throws<ScriptFailedException>(() => yard.Game.Step()).Message);
+        else
+            yard.Game.Step();
+    }
+
+    [Theory]
     [InlineData(Leader.Dayi)]
     [InlineData(Leader.Kunduz)]
     [InlineData(Leader.CleanFacedKunduz)]

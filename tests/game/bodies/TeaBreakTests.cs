@@ -145,6 +145,36 @@ public sealed class TeaBreakTests : IDisposable
         Assert.Equal(room, Tea.HasRoom(new CastHit[12]));
     }
 
+    [Theory]
+    [InlineData("flame", -1, "lacks its flame.")]
+    [InlineData("leftFingers", 14, "needs 15 left finger bones")]
+    [InlineData("rightOpen", 3, "an open turn for each right finger bone")]
+    public void A_tea_break_without_all_its_things_is_refused_at_once(string part, int keep, string blamed)
+    {
+        var field = typeof(WorkshopDayiTea).GetField(part)!;
+        object? Shortened(object? value) => keep < 0 ? null : ((Array)value!).Cast<object>().Take(keep).ToArray();
+
+        yard.View.SceneObject.Copy(
+            yard.Body.Transform,
+            model =>
+            {
+                var tea = model.FindBelow<WorkshopDayiTea>()!;
+                var shortened = Shortened(field.GetValue(tea));
+                field.SetValue(tea, shortened is object[] items ? CastTo(field.FieldType, items) : shortened);
+            }
+        );
+
+        var error = Assert.Throws<ScriptFailedException>(() => yard.Game.Step());
+        Assert.Contains(blamed, error.Message, StringComparison.Ordinal);
+    }
+
+    static Array CastTo(Type arrayType, object[] items)
+    {
+        var array = Array.CreateInstance(arrayType.GetElementType()!, items.Length);
+        Array.Copy(items, array, items.Length);
+        return array;
+    }
+
     public void Dispose() => yard.Dispose();
 
     void PlayTo(TeaStage stage, float seconds)

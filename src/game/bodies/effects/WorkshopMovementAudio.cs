@@ -15,7 +15,7 @@ public sealed partial class WorkshopMovementAudio
 
     readonly Transform owner;
     readonly SoundSource source;
-    readonly Clips clips = GameHost.Current.Shared<Clips>();
+    readonly Clips clips = GameHost.Current.Shared<Clips>().Loaded();
     readonly CastHit[] groundHits = new CastHit[12];
     readonly Random variation = new(Chance.Integer(0, int.MaxValue));
     int lastVariant = NoVariant;

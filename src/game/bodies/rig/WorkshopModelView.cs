@@ -77,8 +77,10 @@ public sealed partial class WorkshopModelView : Component
         dayi?.Tick(motion.Wave, gait, flight, motion.Tuck, landing, duck, dt, motion.Attack, ClothWind(wind));
     }
 
+    /// <exception cref="InvalidOperationException">The rig lacks a bone that it needs.</exception>
     protected override void OnCreated()
     {
+        RequireBones();
         BindLegs();
         BindTorso();
         if (dayi is null)
@@ -91,6 +93,28 @@ public sealed partial class WorkshopModelView : Component
             dayi.Bind(chest, head);
         }
         BindSaw();
+    }
+
+    void RequireBones()
+    {
+        this.Require(pelvis);
+        this.Require(chest);
+        this.Require(head);
+        this.Require(leftThigh);
+        this.Require(leftShin);
+        this.Require(leftFoot);
+        this.Require(rightThigh);
+        this.Require(rightShin);
+        this.Require(rightFoot);
+        if (dayi is not null)
+            return;
+
+        // The Dayı's face is his view's; every other rig moves a face and a tail of its own.
+        this.Require(jaw);
+        this.Require(leftBrow);
+        this.Require(rightBrow);
+        this.Require(tailBase);
+        this.Require(tailTip);
     }
 
     void AdvanceDayi(ref Motion motion)

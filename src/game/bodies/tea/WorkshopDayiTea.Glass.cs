@@ -26,6 +26,7 @@ public sealed partial class WorkshopDayiTea
     public Transform head = null!;
 
     Vector3 liquidScale;
+    Vector3 liquidBottom;
     float level;
     float sipStart;
 
@@ -34,6 +35,7 @@ public sealed partial class WorkshopDayiTea
     void BindGlass()
     {
         liquidScale = tea.LocalScale;
+        liquidBottom = tea.LocalPosition;
         CalibrateGlassGrip();
     }
 
@@ -74,5 +76,6 @@ public sealed partial class WorkshopDayiTea
         level = amount;
         tea.SceneObject.Active = level > LeastVisibleTea;
         tea.LocalScale = liquidScale.WithY(liquidScale.Y * MathF.Max(level, 0.01f));
+        tea.LocalPosition = liquidBottom;
     }
 }

@@ -126,8 +126,10 @@ public sealed partial class WorkshopDayiTea : Component
         PinKnifeInSheath();
     }
 
+    /// <exception cref="InvalidOperationException">The scene left out a prop, a bone or a finger.</exception>
     protected override void OnCreated()
     {
+        RequireParts();
         BindKnife();
         BindArms();
         BindGlass();
@@ -136,6 +138,48 @@ public sealed partial class WorkshopDayiTea : Component
     }
 
     protected override void OnDestroyed() => streamMesh?.Destroy();
+
+    void RequireParts()
+    {
+        foreach (
+            var part in (ReadOnlySpan<(object? Part, string Name)>)
+                [
+                    (knife, nameof(knife)),
+                    (blade, nameof(blade)),
+                    (apronSocket, nameof(apronSocket)),
+                    (apronSocket?.Parent, "sheath"),
+                    (cup, nameof(cup)),
+                    (tea, nameof(tea)),
+                    (kettle, nameof(kettle)),
+                    (spout, nameof(spout)),
+                    (stream, nameof(stream)),
+                    (rightShoulder, nameof(rightShoulder)),
+                    (rightElbow, nameof(rightElbow)),
+                    (rightWrist, nameof(rightWrist)),
+                    (leftShoulder, nameof(leftShoulder)),
+                    (leftElbow, nameof(leftElbow)),
+                    (leftWrist, nameof(leftWrist)),
+                    (head, nameof(head)),
+                    (stool, nameof(stool)),
+                    (rearHinge, nameof(rearHinge)),
+                    (frontHinge, nameof(frontHinge)),
+                    (burner, nameof(burner)),
+                    (burnerRest, nameof(burnerRest)),
+                    (flame, nameof(flame)),
+                ]
+        )
+            this.Require(part.Part, part.Name);
+
+        // The glass grip has a target for each joint of five fingers, and the open hand a turn for each right one.
+        if (leftFingers.Length != GlassFingerTargets.Length || leftFingers.Contains(null!))
+            throw new InvalidOperationException(
+                $"\"{SceneObject.Name}\" needs {GlassFingerTargets.Length} left finger bones, five fingers of three."
+            );
+        if (rightOpen.Length != rightFingers.Length || rightFingers.Contains(null!))
+            throw new InvalidOperationException(
+                $"\"{SceneObject.Name}\" needs an open turn for each right finger bone."
+            );
+    }
 
     void AwaitBreak(float dt)
     {
