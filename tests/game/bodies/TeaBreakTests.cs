@@ -152,15 +152,12 @@ public sealed class TeaBreakTests : IDisposable
     public void A_tea_break_without_all_its_things_is_refused_at_once(string part, int keep, string blamed)
     {
         var field = typeof(WorkshopDayiTea).GetField(part)!;
-        object? Shortened(object? value) => keep < 0 ? null : ((Array)value!).Cast<object>().Take(keep).ToArray();
-
         yard.View.SceneObject.Copy(
             yard.Body.Transform,
             model =>
             {
                 var tea = model.FindBelow<WorkshopDayiTea>()!;
-                var shortened = Shortened(field.GetValue(tea));
-                field.SetValue(tea, shortened is object[] items ? CastTo(field.FieldType, items) : shortened);
+                field.SetValue(tea, keep < 0 ? null : FirstOf((Array)field.GetValue(tea)!, keep));
             }
         );
 
@@ -168,11 +165,11 @@ public sealed class TeaBreakTests : IDisposable
         Assert.Contains(blamed, error.Message, StringComparison.Ordinal);
     }
 
-    static Array CastTo(Type arrayType, object[] items)
+    static Array FirstOf(Array items, int count)
     {
-        var array = Array.CreateInstance(arrayType.GetElementType()!, items.Length);
-        Array.Copy(items, array, items.Length);
-        return array;
+        var first = Array.CreateInstance(items.GetType().GetElementType()!, count);
+        Array.Copy(items, first, count);
+        return first;
     }
 
     public void Dispose() => yard.Dispose();
