@@ -141,34 +141,29 @@ public sealed partial class WorkshopDayiTea : Component
 
     void RequireParts()
     {
-        foreach (
-            var part in (ReadOnlySpan<(object? Part, string Name)>)
-                [
-                    (knife, nameof(knife)),
-                    (blade, nameof(blade)),
-                    (apronSocket, nameof(apronSocket)),
-                    (apronSocket?.Parent, "sheath"),
-                    (cup, nameof(cup)),
-                    (tea, nameof(tea)),
-                    (kettle, nameof(kettle)),
-                    (spout, nameof(spout)),
-                    (stream, nameof(stream)),
-                    (rightShoulder, nameof(rightShoulder)),
-                    (rightElbow, nameof(rightElbow)),
-                    (rightWrist, nameof(rightWrist)),
-                    (leftShoulder, nameof(leftShoulder)),
-                    (leftElbow, nameof(leftElbow)),
-                    (leftWrist, nameof(leftWrist)),
-                    (head, nameof(head)),
-                    (stool, nameof(stool)),
-                    (rearHinge, nameof(rearHinge)),
-                    (frontHinge, nameof(frontHinge)),
-                    (burner, nameof(burner)),
-                    (burnerRest, nameof(burnerRest)),
-                    (flame, nameof(flame)),
-                ]
-        )
-            this.Require(part.Part, part.Name);
+        this.Require(knife);
+        this.Require(blade);
+        this.Require(blade.SceneObject.Get<MeshRenderer>()?.Mesh, "blade mesh");
+        this.Require(apronSocket);
+        this.Require(apronSocket.Parent, "sheath");
+        this.Require(cup);
+        this.Require(tea);
+        this.Require(kettle);
+        this.Require(spout);
+        this.Require(stream);
+        this.Require(rightShoulder);
+        this.Require(rightElbow);
+        this.Require(rightWrist);
+        this.Require(leftShoulder);
+        this.Require(leftElbow);
+        this.Require(leftWrist);
+        this.Require(head);
+        this.Require(stool);
+        this.Require(rearHinge);
+        this.Require(frontHinge);
+        this.Require(burner);
+        this.Require(burnerRest);
+        this.Require(flame);
 
         // The glass grip has a target for each joint of five fingers, and the open hand a turn for each right one.
         if (leftFingers.Length != GlassFingerTargets.Length || leftFingers.Contains(null!))
