@@ -22,26 +22,48 @@ public sealed partial class WorkshopRodinFace
         readonly FaceShapes[] eye;
         readonly (FaceShapes Upper, FaceShapes Lower)? lids;
 
-        public Side(Transform root, string side, Transform browBone, float outward, float smileShare)
+        public Side(
+            FaceBone corner,
+            FaceBone brow,
+            FaceShapes[] eye,
+            (FaceShapes Upper, FaceShapes Lower)? lids,
+            float outward,
+            float smileShare
+        )
         {
+            this.corner = corner;
+            this.brow = brow;
+            this.eye = eye;
+            this.lids = lids;
             this.outward = outward;
             this.smileShare = smileShare;
-            string cornerName = "LipCorner_" + side;
-            corner = new FaceBone(
-                root,
-                root.Find(cornerName) ?? throw new InvalidOperationException($"Missing Rodin bone {cornerName}.")
-            );
-            brow = new FaceBone(root, browBone);
-            eye = [EyePart("RodinIris_"), EyePart("RodinPupil_"), EyePart("RodinGlint_")];
-            if (Has("RodinUpperLid_") && Has("RodinLowerLid_"))
-                lids = (Lid("RodinUpperLid_"), Lid("RodinLowerLid_"));
-
-            bool Has(string mesh) => FaceShapes.FindMesh(root, mesh + side) is not null;
-            FaceShapes EyePart(string mesh) =>
-                Require(root, mesh + side, "LookLeft", "LookRight", "LookUp", "LookDown");
-            FaceShapes Lid(string mesh) =>
-                Require(root, mesh + side, "LidQuarter", "LidHalf", "LidThreeQuarters", "LidClosed");
         }
+
+        public static FaceBone Corner(Transform root, string side)
+        {
+            string name = "LipCorner_" + side;
+            return new(root, root.Find(name) ?? throw new InvalidOperationException($"Missing Rodin bone {name}."));
+        }
+
+        /// <summary>The iris, the pupil and the glint, which all look the same way.</summary>
+        public static FaceShapes[] Eye(Transform root, string side) =>
+            [.. ((string[])["RodinIris_", "RodinPupil_", "RodinGlint_"]).Select(mesh => Look(root, mesh + side))];
+
+        /// <summary>Null for an eye that lacks a lid mesh, which then stays open.</summary>
+        public static (FaceShapes Upper, FaceShapes Lower)? Lids(Transform root, string side)
+        {
+            string upper = "RodinUpperLid_" + side;
+            string lower = "RodinLowerLid_" + side;
+            if (FaceShapes.FindMesh(root, upper) is null || FaceShapes.FindMesh(root, lower) is null)
+                return null;
+            return (Lid(root, upper), Lid(root, lower));
+        }
+
+        static FaceShapes Look(Transform root, string mesh) =>
+            Require(root, mesh, "LookLeft", "LookRight", "LookUp", "LookDown");
+
+        static FaceShapes Lid(Transform root, string mesh) =>
+            Require(root, mesh, "LidQuarter", "LidHalf", "LidThreeQuarters", "LidClosed");
 
         public void Show(in Expression face, in EyeState state)
         {

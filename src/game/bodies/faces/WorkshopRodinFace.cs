@@ -26,12 +26,16 @@ public sealed partial class WorkshopRodinFace
     public WorkshopRodinFace(Transform root, Transform jaw, Transform leftBrow, Transform rightBrow)
     {
         this.jaw = new FaceBone(root, jaw);
+        var corners = (Left: Side.Corner(root, "L"), Right: Side.Corner(root, "R"));
         mouth = Require(root, Body, "Smile", "Surprise");
         if (FaceShapes.On(root, Body, "MouthClosed").HasShapes)
             mouthDetails = Require(root, Body, "MouthClosed", "SmileLift_L", "SmileLift_R");
-        left = new Side(root, "L", leftBrow, outward: 1, smileShare: 0.91f);
-        right = new Side(root, "R", rightBrow, outward: -1, smileShare: 1.06f);
+        var eyes = (Left: Side.Eye(root, "L"), Right: Side.Eye(root, "R"));
+        var lids = (Left: Side.Lids(root, "L"), Right: Side.Lids(root, "R"));
         smallEyeSclera = FaceShapes.On(root, "RodinScleraPatch", "SmallEyeShut");
+
+        left = new Side(corners.Left, new(root, leftBrow), eyes.Left, lids.Left, outward: 1, smileShare: 0.91f);
+        right = new Side(corners.Right, new(root, rightBrow), eyes.Right, lids.Right, outward: -1, smileShare: 1.06f);
     }
 
     /// <summary>The degrees that a laugh adds to the head's nod.</summary>
