@@ -23,16 +23,18 @@ public sealed partial class WorkshopFootGrounding
 
         public void LeaveGround()
         {
-            anchor = null;
+            ClearPlant();
             Ground = default;
         }
+
+        public void ClearPlant() => anchor = null;
 
         /// <summary>The horizontal shift that keeps a walking foot where it was set down.</summary>
         public Vector3 PlantShift(float gait, float support)
         {
             if (gait < LeastPlantGait || support < LeastPlantSupport)
             {
-                anchor = null;
+                ClearPlant();
                 return Vector3.Zero;
             }
 
