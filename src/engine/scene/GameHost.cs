@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Engine;
 
 /// <summary>One running game. Its caller advances it frame by frame, with or without a window.</summary>
@@ -12,8 +14,13 @@ public sealed partial class GameHost : IDisposable
     bool disposed;
 
     /// <summary>Starts a game with an empty scene, and makes it this thread's current one.</summary>
+    /// <remarks>
+    /// The thread formats and parses numbers invariantly from then on: the players' culture writes "1,5", and the
+    /// game's texts and files must read alike everywhere.
+    /// </remarks>
     public GameHost(HostOptions? options = null)
     {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Options = options ?? new HostOptions();
         Random = new Random(Options.Seed);
         MakeCurrent();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 
 namespace Velmora.Tests;
@@ -75,5 +76,23 @@ public sealed class MathTests
         Assert.InRange(samples.Min(), 0, 0.35f);
         Assert.InRange(samples.Max(), 0.65f, 1);
         Assert.All(samples.Zip(samples.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.02f));
+    }
+
+    [Fact]
+    public void A_game_formats_numbers_alike_in_the_players_culture_and_upper_cases_without_it()
+    {
+        var players = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+        try
+        {
+            using var host = new GameHost();
+            float half = 1.5f;
+            Assert.Equal("1.5 / 2", $"{half} / {2}");
+            Assert.Equal("ıI", "ıi".ToUpperInvariant());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = players;
+        }
     }
 }
