@@ -66,7 +66,7 @@ sealed unsafe class EventReader(GameWindow window, InputDevices input, ScreenSta
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Point(next.motion.x, next.motion.y);
-                input.MoveMouse(new Vector2(next.motion.xrel, -next.motion.yrel));
+                input.MoveMouse(new Vector2(next.motion.xrel, -next.motion.yrel) * window.Density);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 ReadButton(next.button);

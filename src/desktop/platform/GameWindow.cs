@@ -78,6 +78,32 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Present() => SDL_GL_SwapWindow(Handle);
 
+    /// <summary>Shows a picture as the window's icon, where the system shows one.</summary>
+    public void ShowIcon(Velmora.Engine.Texture picture)
+    {
+        // A texture's first row is its bottom one, a surface's its top one.
+        int row = picture.Width * Velmora.Engine.Texture.BytesPerPixel;
+        var pixels = new byte[picture.Pixels.Length];
+        for (int y = 0; y < picture.Height; y++)
+            picture.Pixels.AsSpan(y * row, row).CopyTo(pixels.AsSpan((picture.Height - 1 - y) * row));
+
+        // The format names a 32-bit word; on every machine that the game runs on its bytes are R, G, B, A.
+        fixed (byte* start = pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                picture.Width,
+                picture.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)start,
+                row
+            );
+            if (surface == null)
+                return;
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     public void Dispose()
     {
         Gl.Dispose();

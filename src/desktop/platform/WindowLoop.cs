@@ -8,6 +8,8 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
     // A minimised game goes on, since it may be the host of an online round.
     const float MinimisedRate = 30;
 
+    const string Logo = "Brand/Orlenka";
+
     // With vertical sync the limiter is only a guard, and must not make a frame miss its turn.
     const float SyncedRateMargin = 1.25f;
 
@@ -25,6 +27,8 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        if (Resources.Texture(Logo) is { } logo)
+            window.ShowIcon(logo);
         window.Describe(host.Screen);
         host.Draw = DrawScene;
         host.LoadScene(scene);
