@@ -9,7 +9,7 @@ sealed class PhysicsBenchmark : IBenchmark
 
     public void Run(Bench bench)
     {
-        using var host = new GameHost();
+        bench.Watch(new GameHost());
         var village = new BlockVillage(250, 200, stones: 300);
         Measure(bench, "ray_30m", "us", Rays(village));
         Measure(bench, "controller_move", "us", Moves(village));
