@@ -46,6 +46,9 @@ public sealed partial class GameHost : IDisposable
 
     internal static GameHost? Running => current;
 
+    /// <summary>Hears every error that any game logs; set once, by tests that fail on any error at all.</summary>
+    internal static Action<string>? ErrorWitness { get; set; }
+
     /// <summary>Needed only where one thread runs several games and reaches into one between frames.</summary>
     public void MakeCurrent() => current = this;
 
@@ -109,7 +112,10 @@ public sealed partial class GameHost : IDisposable
     internal void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Error)
+        {
             errors.Add(message);
+            ErrorWitness?.Invoke(message);
+        }
         Options.LogSink?.Invoke(new LogEntry(level, message));
     }
 }
