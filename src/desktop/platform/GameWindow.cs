@@ -81,24 +81,19 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows a picture as the window's icon, where the system shows one.</summary>
     public void ShowIcon(Velmora.Engine.Texture picture)
     {
-        // A texture's first row is its bottom one, a surface's its top one.
-        int row = picture.Width * Velmora.Engine.Texture.BytesPerPixel;
-        var pixels = new byte[picture.Pixels.Length];
-        for (int y = 0; y < picture.Height; y++)
-            picture.Pixels.AsSpan(y * row, row).CopyTo(pixels.AsSpan((picture.Height - 1 - y) * row));
-
-        // The format names a 32-bit word; on every machine that the game runs on its bytes are R, G, B, A.
-        fixed (byte* start = pixels)
+        fixed (byte* pixels = picture.Pixels.ToArray())
         {
             var surface = SDL_CreateSurfaceFrom(
                 picture.Width,
                 picture.Height,
-                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
-                (nint)start,
-                row
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                picture.Width * Velmora.Engine.Texture.BytesPerPixel
             );
             if (surface == null)
                 return;
+            // A texture's first row is its bottom one, a surface's its top one.
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
