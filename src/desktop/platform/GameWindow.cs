@@ -11,6 +11,9 @@ sealed unsafe class GameWindow : IDisposable
     const int StartHeight = 720;
     const float UsualRefreshRate = 60;
 
+    // Leaves room for the window's frame and the system's bars.
+    const float MostOfTheRoom = 0.9f;
+
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL
         | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -29,8 +32,8 @@ sealed unsafe class GameWindow : IDisposable
             (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
         );
 
-        float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        Handle = SDL_CreateWindow(title, (int)(StartWidth * scale), (int)(StartHeight * scale), Style);
+        var (width, height) = StartSize();
+        Handle = SDL_CreateWindow(title, width, height, Style);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
             throw new PlatformException($"Orlenka needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
@@ -105,6 +108,21 @@ sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    /// <summary>The usual size at the display's scale, but no larger than the display has room for.</summary>
+    static (int Width, int Height) StartSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room) && room.w > 0 && room.h > 0)
+        {
+            float fits = Math.Min((float)room.w / StartWidth, (float)room.h / StartHeight);
+            if (fits < scale)
+                scale = fits * MostOfTheRoom;
+        }
+        return ((int)(StartWidth * scale), (int)(StartHeight * scale));
     }
 
     static void OpenDisplay(string title)
