@@ -84,22 +84,11 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows a picture as the window's icon, where the system shows one.</summary>
     public void ShowIcon(Velmora.Engine.Texture picture)
     {
-        fixed (byte* pixels = picture.Pixels.ToArray())
-        {
-            var surface = SDL_CreateSurfaceFrom(
-                picture.Width,
-                picture.Height,
-                SDL_PIXELFORMAT_RGBA32,
-                (nint)pixels,
-                picture.Width * Velmora.Engine.Texture.BytesPerPixel
-            );
-            if (surface == null)
-                return;
-            // A texture's first row is its bottom one, a surface's its top one.
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            SDL_SetWindowIcon(Handle, surface);
-            SDL_DestroySurface(surface);
-        }
+        var surface = Surfaces.Of(picture);
+        if (surface == null)
+            return;
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
     }
 
     public void Dispose()

@@ -25,22 +25,12 @@ sealed unsafe class SystemCursor(GameWindow window, InputDevices input) : IDispo
 
     static SDL_Cursor* Create(CursorPicture picture)
     {
-        var texture = picture.Texture;
-        fixed (byte* pixels = texture.Pixels.ToArray())
-        {
-            int pitch = texture.Width * Texture.BytesPerPixel;
-            var surface = SDL_CreateSurfaceFrom(
-                texture.Width,
-                texture.Height,
-                SDL_PIXELFORMAT_RGBA32,
-                (nint)pixels,
-                pitch
-            );
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            var created = SDL_CreateColorCursor(surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y);
-            SDL_DestroySurface(surface);
-            return created;
-        }
+        var surface = Surfaces.Of(picture.Texture);
+        if (surface == null)
+            return null;
+        var created = SDL_CreateColorCursor(surface, (int)picture.HotSpot.X, (int)picture.HotSpot.Y);
+        SDL_DestroySurface(surface);
+        return created;
     }
 
     void Show(CursorPicture? picture)

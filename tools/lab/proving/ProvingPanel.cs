@@ -4,12 +4,14 @@ namespace Velmora.Lab;
 sealed class ProvingPanel : Component
 {
     const int MaxNameLength = 18;
+    const int PointerSize = 24;
 
     static readonly TextStyle Small = TextStyle.Label with { Size = 15, Color = new Color(0.79f, 0.88f, 0.84f) };
     static readonly TextStyle Title = Small with { Size = 36, Weight = FontWeight.Bold, Color = new(1, 0.86f, 0.59f) };
     static readonly TextStyle Face = Title with { Size = 20, Color = Color.White, Anchor = TextAnchor.MiddleCenter };
 
     string name = "";
+    CursorPicture? pointer;
 
     protected override void OnFrame()
     {
@@ -21,6 +23,26 @@ sealed class ProvingPanel : Component
             Cursor.Locked = !Cursor.Locked;
         if (Cursor.Locked && Input.Mouse.Delta is { X: > 0, Y: > 0 })
             Log.Info("looked up and right");
+    }
+
+    /// <summary>A round dot in a ring, which points with its centre.</summary>
+    static CursorPicture PaintPointer()
+    {
+        var middle = new Vector2(PointerSize - 1) / 2;
+        var picture = Texture.Paint(
+            "Pointer",
+            PointerSize,
+            PointerSize,
+            (x, y) =>
+                Vector2.Distance(new(x, y), middle) switch
+                {
+                    < 3 => Color.White,
+                    < 8 => new Color(0, 0, 0, 0),
+                    < 11 => new Color(1, 0.86f, 0.59f),
+                    _ => new Color(0, 0, 0, 0),
+                }
+        );
+        return new CursorPicture(picture, middle);
     }
 
     protected override void OnFocusLost() =>
@@ -42,6 +64,7 @@ sealed class ProvingPanel : Component
         Gui.Fill(button, new Color(0.19f, 0.34f, 0.3f));
         if (Gui.Button(button, "Onayla", Face))
             Log.Info($"confirmed {name}");
+        Cursor.Picture = Gui.IsHovered(button) ? pointer ??= PaintPointer() : null;
 
         var caption = new Vector2(520, 90);
         Gui.RotateAbout(caption, -13);
