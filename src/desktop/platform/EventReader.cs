@@ -72,7 +72,9 @@ sealed unsafe class EventReader(GameWindow window, InputDevices input, ScreenSta
                 ReadButton(next.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.Scroll(next.wheel.y);
+                // A system that scrolls "naturally" reports the turn reversed; the game counts it as the hand made it.
+                bool reversed = next.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED;
+                input.Scroll(reversed ? -next.wheel.y : next.wheel.y);
                 break;
             case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 ReadFinger(next.tfinger);
