@@ -23,7 +23,6 @@ public class ProvingGroundTests
         new Monkey(game, seed: 1) { Touches = touches }.Play(seconds: 60);
     }
 
-    [LogsErrors]
     [Fact]
     public void A_logged_error_fails_the_script()
     {

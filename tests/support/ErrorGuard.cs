@@ -9,39 +9,41 @@ using Xunit.v3;
 
 namespace Velmora.Tests;
 
-/// <summary>Fails every test in which a game logs an error, unless the test says that it provokes one.</summary>
+/// <summary>
+/// Fails every test whose games end with errors that nobody has read. A test that provokes errors checks them through
+/// <see cref="GameHost.Errors"/>, or through a script or a yard that fails on them.
+/// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 sealed class ErrorGuard : BeforeAfterTestAttribute
 {
-    // By the test that was running when the error was logged, since tests run side by side.
-    static readonly ConcurrentDictionary<string, Heard> Logged = new(StringComparer.Ordinal);
+    // By the test that was running when the game ended, since tests run side by side.
+    static readonly ConcurrentDictionary<string, Heard> Unheeded = new(StringComparer.Ordinal);
 
     [ModuleInitializer]
-    internal static void Listen() => GameHost.ErrorWitness = Note;
+    internal static void Listen() => GameHost.UnheededErrors = Note;
 
     public override void After(MethodInfo methodUnderTest, IXunitTest test)
     {
-        if (Logged.TryRemove(test.UniqueID, out var heard))
-            Assert.Fail("A game logged an error:\n" + string.Join('\n', heard.Errors));
+        if (Unheeded.TryRemove(test.UniqueID, out var heard))
+            Assert.Fail("A game logged an error that the test did not look at:\n" + heard);
     }
 
-    static void Note(string error)
+    static void Note(IEnumerable<string> errors)
     {
-        if (
-            TestContext.Current.Test is IXunitTest test
-            && !test.TestMethod.Method.IsDefined(typeof(LogsErrorsAttribute))
-        )
-            Logged
-                .GetOrAdd(test.UniqueID, static (_, name) => new Heard(name), test.TestDisplayName)
-                .Errors.Enqueue(error);
+        var test = TestContext.Current.Test;
+        var heard = Unheeded.GetOrAdd(test?.UniqueID ?? "", static (_, name) => new Heard(name), test?.TestDisplayName);
+        foreach (var error in errors)
+            heard.Errors.Enqueue(error);
     }
 
-    sealed record Heard(string Test)
+    sealed record Heard(string? Test)
     {
         public ConcurrentQueue<string> Errors { get; } = new();
+
+        public override string ToString() => string.Join('\n', Errors);
     }
 
-    /// <summary>Fails the run on the errors that come after a test's end, while its class is taken down.</summary>
+    /// <summary>Fails the run on the games that end after their test, as its class is taken down, or outside any.</summary>
     internal sealed class Closing : ITestPipelineStartup
     {
         const int Failed = 2;
@@ -51,9 +53,11 @@ sealed class ErrorGuard : BeforeAfterTestAttribute
         public ValueTask StopAsync()
         {
             // The test framework swallows exceptions here, and has reported the tests' results already.
-            foreach (var heard in Logged.Values)
-                Console.Error.WriteLine($"An error was logged after {heard.Test}:\n{string.Join('\n', heard.Errors)}");
-            if (!Logged.IsEmpty)
+            foreach (var heard in Unheeded.Values)
+                Console.Error.WriteLine(
+                    $"A game ended with errors that nobody read, after {heard.Test ?? "no test"}:\n{heard}"
+                );
+            if (!Unheeded.IsEmpty)
                 Environment.Exit(Failed);
             return ValueTask.CompletedTask;
         }

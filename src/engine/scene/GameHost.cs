@@ -11,6 +11,7 @@ public sealed partial class GameHost : IDisposable
     readonly Dictionary<Type, object> shared = [];
     readonly HashSet<string> reported = [];
     readonly List<string> errors = [];
+    int errorsRead;
     bool disposed;
 
     /// <summary>Starts a game with an empty scene, and makes it this thread's current one.</summary>
@@ -38,16 +39,23 @@ public sealed partial class GameHost : IDisposable
     /// <summary>An inactive root outside every scene, under which templates wait to be copied.</summary>
     public Transform Shelf { get; }
 
-    /// <summary>The errors logged so far.</summary>
-    public IReadOnlyList<string> Errors => errors;
+    /// <summary>The errors logged so far. Reading them counts as heeding them.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            errorsRead = errors.Count;
+            return errors;
+        }
+    }
 
     /// <summary>Draws the scene; called once a frame, between the updates and the GUI pass.</summary>
     public Action? Draw { get; set; }
 
     internal static GameHost? Running => current;
 
-    /// <summary>Hears every error that any game logs; set once, by tests that fail on any error at all.</summary>
-    internal static Action<string>? ErrorWitness { get; set; }
+    /// <summary>Hears, as a game ends, the errors that nobody has read; set once, by tests that fail on them.</summary>
+    internal static Action<IEnumerable<string>>? UnheededErrors { get; set; }
 
     /// <summary>Needed only where one thread runs several games and reaches into one between frames.</summary>
     public void MakeCurrent() => current = this;
@@ -100,6 +108,8 @@ public sealed partial class GameHost : IDisposable
         foreach (var service in shared.Values.OfType<IDisposable>().ToArray())
             service.Dispose();
         current = null;
+        if (errorsRead < errors.Count)
+            UnheededErrors?.Invoke(errors.Skip(errorsRead));
     }
 
     /// <summary>Logs a callback's exception with its stack; one that recurs every frame is logged only once.</summary>
@@ -112,10 +122,7 @@ public sealed partial class GameHost : IDisposable
     internal void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Error)
-        {
             errors.Add(message);
-            ErrorWitness?.Invoke(message);
-        }
         Options.LogSink?.Invoke(new LogEntry(level, message));
     }
 }

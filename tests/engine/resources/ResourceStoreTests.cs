@@ -96,7 +96,6 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Same(Resources.Model("Things/Puppet"), Resources.Model("Things/Puppet"));
     }
 
-    [LogsErrors]
     [Theory]
     [InlineData(".glb")]
     [InlineData(".png")]

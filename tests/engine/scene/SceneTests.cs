@@ -85,7 +85,6 @@ public sealed class SceneTests
         Assert.Equal(objects, host.CountAlive<SceneObject>());
     }
 
-    [LogsErrors]
     [Fact]
     public void An_exception_fails_a_load_but_is_logged_once_in_play()
     {

@@ -10,7 +10,6 @@ public sealed class ShepherdDogBodyTests
 
     static readonly string[] Legs = ["Fore.L", "Fore.R", "Hind.L", "Hind.R"];
 
-    [LogsErrors]
     [Fact]
     public void A_model_without_one_of_its_soles_is_refused_with_an_error()
     {
