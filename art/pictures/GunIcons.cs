@@ -67,7 +67,7 @@ static class GunIcons
     public static IEnumerable<(string, Cutout)> All() =>
         [
             ("rifle", Levelled(Rifle)),
-            ("launcher", Levelled(Launcher)),
+            ("launcher", Levelled(Launcher).Moved(3, 0).Scaled(0.93f)),
             ("pistol", Pistol),
             ("carbine", Levelled(Carbine)),
             ("breakaction", Levelled(BreakAction)),

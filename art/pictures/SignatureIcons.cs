@@ -113,7 +113,7 @@ static class SignatureIcons
             ("log", Log),
             ("branch", Branch),
             ("mudshovel", MudShovel),
-            ("hoe", Raised(Hoe).Moved(-4, 0).Scaled(0.92f)),
+            ("hoe", Raised(Hoe).Moved(-6, 0).Scaled(0.86f)),
             ("pinecone", Pinecone),
             ("quill", Quill),
             ("perch", Perch),

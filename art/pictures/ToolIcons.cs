@@ -107,7 +107,7 @@ static class ToolIcons
             ("scythe", Scythe),
             ("slingshot", Slingshot),
             ("hatchet", Raised(Hatchet)),
-            ("hammer", Raised(Hammer)),
+            ("hammer", Raised(Hammer).Moved(-3, 0).Scaled(0.92f)),
             ("wrench", Raised(Wrench)),
         ];
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Velmora.Workshop;
 
 namespace Velmora.Tests;
@@ -49,7 +51,11 @@ public sealed class ResourceTests : IDisposable
                 ),
             ],
         },
-        new("Leaders/Kunduz", LeaderWithPropsTriangles) { Nodes = [.. BeaverNodes, .. ToolArms, .. RodinFace] },
+        new("Leaders/Kunduz", LeaderWithPropsTriangles)
+        {
+            Nodes = [.. BeaverNodes, .. ToolArms, .. RodinFace],
+            Absent = ["Pelvis"],
+        },
         new("Leaders/KunduzCleanFace", LeaderWithPropsTriangles)
         {
             Nodes =
@@ -60,6 +66,7 @@ public sealed class ResourceTests : IDisposable
                 "CleanFace_InnerMouth",
                 .. ForEach("UpperLid_{0} LowerLid_{0} CleanFace_Eye{0} MouthCorner{0} FurCheek{0}", "L", "R"),
             ],
+            Absent = ["Pelvis"],
         },
         new("Leaders/KunduzOpponent", LeaderWithPropsTriangles)
         {
@@ -78,6 +85,8 @@ public sealed class ResourceTests : IDisposable
                     "Pinky"
                 ),
             ],
+            // The ragdoll would drive the tool arms in place of the visible ones.
+            Absent = ["Pelvis", "EquipRUpper"],
         },
         .. Enum.GetValues<ArmoryTool>()
             .Where(tool => tool >= ArmoryTool.Dirgen)
@@ -136,6 +145,11 @@ public sealed class ResourceTests : IDisposable
         var triangles = model.FindAllBelow<MeshRenderer>(includeInactive: true).SelectMany(TrianglesOf).ToList();
 
         Assert.All(contract.Nodes, wanted => Assert.Single(names, name => name == wanted));
+        Assert.All(contract.Absent, unwanted => Assert.DoesNotContain(unwanted, names));
+        Assert.All(
+            contract.Prefixes,
+            prefix => Assert.Single(names, name => name.StartsWith(prefix, StringComparison.Ordinal))
+        );
         Assert.InRange(triangles.Count, 1, contract.MostTriangles);
         Assert.Equal(contract.HasColliders, model.FindBelow<Collider>(includeInactive: true) is not null);
         Assert.All(
@@ -197,6 +211,133 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void The_armoury_names_its_materials_and_moving_parts_as_the_arena_reads_them()
+    {
+        var rural = new Regex(
+            @"^Rural_[0-9A-F]{6}_[0-9]+(\.[0-9]+)?_[0-9]+$",
+            RegexOptions.ExplicitCapture,
+            TimeSpan.FromSeconds(1)
+        );
+        foreach (var tool in Enum.GetValues<ArmoryTool>().Where(tool => tool >= ArmoryTool.Dirgen))
+        foreach (var renderer in Resources.Model($"RuralArmory/{tool}")!.FindAllBelow<MeshRenderer>(true))
+            Assert.All(renderer.Materials, material => Assert.Matches(rural, material.Name));
+
+        // The tea knife's guard pose is read from the first child, whose axes must be the knife's own.
+        var knife = Resources.Model("Props/Knife")!.Transform;
+        Assert.True(knife.Children.Length > 0 && knife.Children[0].LocalRotation == Quaternion.Identity);
+        var saw = Resources.Model("Props/Saw")!.Transform;
+        Assert.True(Vector3.Distance(saw.Find("Disc")!.Position, saw.Find("Axle")!.Position) > 0.05f, "No spin axis.");
+        var ghost = Resources.Model("SuppliedModels/Ghost/RiggedGhost")!.Transform;
+        Assert.True(ghost.Find("GhostFront")!.Position.Z > 0);
+    }
+
+    [Fact]
+    public void The_icon_index_names_all_keys_once_in_square_cells_that_are_drawn()
+    {
+        string[] keys =
+        [
+            .. "knife saw rifle launcher pistol carbine fists gear rollingpin slipper bag pitchfork hayfork".Split(' '),
+            .. "shovel pickaxe sickle scythe slingshot hatchet hammer wrench breakaction overunder auto8".Split(' '),
+            .. "pump8 scope tea mallet tongs crowbar ladle spoon bead lug log branch mudshovel hoe pinecone".Split(' '),
+            .. "quill perch bell staff ghost bite knockout swap people aim online close heart tile reload".Split(' '),
+            .. "exit brake jump crawl stand crouch run fire cover hand car bolt break joystick check clock".Split(' '),
+            "play",
+            "ratio",
+        ];
+        string[] lines = Resources.Text("Hud/GlyphIndex")!.TrimEnd('\n').Split('\n');
+        var header = lines[0].Split(' ');
+        var (columns, rows) = (
+            int.Parse(header[0], CultureInfo.InvariantCulture),
+            int.Parse(header[1], CultureInfo.InvariantCulture)
+        );
+        var cells = lines[1..];
+        var glyphs = Resources.Texture("Hud/Glyphs")!;
+        var cell = glyphs.Width / columns;
+
+        Assert.Equal(72, keys.Distinct().Count());
+        Assert.Equal(
+            keys.Order(StringComparer.Ordinal),
+            cells.Where(key => key.Length > 0).Order(StringComparer.Ordinal)
+        );
+        Assert.InRange(cells.Length, keys.Length, columns * rows);
+        Assert.Equal((glyphs.Width, glyphs.Height), (columns * cell, rows * cell));
+        foreach (var (i, key) in cells.Index().Where(line => line.Item.Length > 0))
+        {
+            var (row, column) = Math.DivRem(i, columns);
+            var (left, bottom) = (column * cell, (rows - 1 - row) * cell);
+            var inked = 0;
+            for (var y = 0; y < cell; y++)
+            for (var x = 0; x < cell; x++)
+            {
+                var alpha = glyphs.GetPixel(left + x, bottom + y).A;
+                inked += alpha > 0.5f ? 1 : 0;
+                // Light on clear, and clear along the cell's rim, so that no icon bleeds into the next.
+                if (x is 0 or 1 || y is 0 or 1 || x >= cell - 2 || y >= cell - 2)
+                    Assert.True(alpha < 0.05f, $"\"{key}\" touches the edge of its cell.");
+            }
+            Assert.True(inked > cell * cell / 25, $"\"{key}\" is hardly drawn.");
+        }
+    }
+
+    [Fact]
+    public void Each_sound_folder_holds_just_the_clips_that_the_game_plays()
+    {
+        string[] blasts = ["rifle", "carbine", "sidearm", "launch", "blast"];
+        string[] floors = ["soil", "clay", "wood", "stone"];
+        (string Folder, string[] Clips)[] folders =
+        [
+            (
+                "WeaponAudio",
+                [
+                    .. blasts.SelectMany(name => new[] { name + "_near", name + "_mid", name + "_far" }),
+                    .. "reload_out reload_in saw_motor bullet_impact slipper_impact slipper_throw".Split(' '),
+                    .. "blade_swing blade_impact melee_impact".Split(' '),
+                ]
+            ),
+            (
+                "MovementAudio",
+                [
+                    .. floors.SelectMany(floor =>
+                        new[] { $"step_{floor}_1", $"step_{floor}_2", $"step_{floor}_3", "land_" + floor }
+                    ),
+                    .. "crawl_1 crawl_2 crawl_3 step_water fountain_stream".Split(' '),
+                ]
+            ),
+            (
+                "CharacterVoices",
+                [
+                    .. Enumerable.Range(0, 18).Select(i => FormattableString.Invariant($"gulus-{i:00}")),
+                    .. Enumerable.Range(1, 5).Select(i => FormattableString.Invariant($"nine-{i}")),
+                ]
+            ),
+        ];
+        Assert.Equal([24, 21, 23], folders.Select(folder => folder.Clips.Length));
+        foreach (var (folder, clips) in folders)
+            Assert.Equal(
+                clips.Order(StringComparer.Ordinal),
+                PathsOf(WavFile.Extension)
+                    .Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal))
+                    .Select(path => path[(folder.Length + 1)..])
+                    .Order(StringComparer.Ordinal)
+            );
+
+        // The motor loops: its end runs on into its start as smoothly as any two samples follow each other.
+        var motor = Resources.Sound("WeaponAudio/saw_motor")!;
+        var samples = motor.Samples;
+        var frame = motor.Channels;
+        var steps = Enumerable
+            .Range(frame, samples.Length - frame)
+            .Select(i => MathF.Abs(samples[i] - samples[i - frame]))
+            .Order()
+            .ToArray();
+        var typicalStep = steps[steps.Length * 99 / 100];
+        Assert.All(
+            Enumerable.Range(0, frame),
+            channel => Assert.InRange(MathF.Abs(samples[channel] - samples[^(frame - channel)]), 0, typicalStep)
+        );
+    }
+
+    [Fact]
     public void No_sound_is_silent_or_clips() =>
         Assert.All(
             PathsOf(WavFile.Extension),
@@ -223,7 +364,7 @@ public sealed class ResourceTests : IDisposable
         return new ModelContract(path, ToolTriangles)
         {
             Touches = [row.Grip, .. points.Where(point => point != default)],
-            Nodes = tool switch
+            Prefixes = tool switch
             {
                 ArmoryTool.TekKirma or ArmoryTool.SuperPoze => ["ReloadHinge"],
                 ArmoryTool.Pompali8 => ["PumpSlide"],

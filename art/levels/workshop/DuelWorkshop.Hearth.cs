@@ -9,7 +9,7 @@ public sealed partial class DuelWorkshop
     static readonly MaterialData Bulb = new("Ampul") { Color = Color.Hex(0xFFF2CC), Emission = Color.Hex(0xFFD98A) };
     static readonly Color LampLight = Color.Hex(0xFFD7A0);
 
-    static Vector3 StoveFoot => new(HalfWidth - 0.75f, 0, FrontZ - 0.8f);
+    static Vector3 StoveFoot => new(HalfWidth - 0.64f, 0, FrontZ - 0.56f);
 
     static void AddHearth(ModelNode level)
     {
@@ -66,7 +66,7 @@ public sealed partial class DuelWorkshop
         );
         // The pipe climbs to under the eaves and turns out through the wall.
         var pipeTop = new Vector3(0, 3.4f, 0);
-        var outWall = new Vector3(0.78f, 3.4f, 0);
+        var outWall = new Vector3(HalfWidth - foot.X + 0.1f, 3.4f, 0);
         stove.Add(
             Solid.Tube([new(0, StoveHeight, 0), new(0, 2.6f, 0), pipeTop, outWall], 0.075f, 10),
             Finishes.Metal,

@@ -5,8 +5,8 @@ public sealed partial class DuelWorkshop
 {
     static void AddStores(ModelNode level)
     {
-        AddLogPile(level, new Vector3(-HalfWidth + 0.5f, 0, -9.4f), seed: 3);
-        AddLogPile(level, new Vector3(HalfWidth - 0.5f, 0, -3.2f), seed: 4);
+        AddLogPile(level, new Vector3(-HalfWidth + 0.6f, 0, -9.4f), seed: 3);
+        AddLogPile(level, new Vector3(HalfWidth - 0.6f, 0, -3.2f), seed: 4);
         AddCrateStack(level, new Vector3(HalfWidth - 0.5f, 0, BackZ + 0.55f), [0, 0.95f], seed: 5);
         AddCrateStack(level, new Vector3(-HalfWidth + 0.5f, 0, BackZ + 0.55f), [0], seed: 6);
         AddCrateStack(level, new Vector3(-HalfWidth + 0.5f, 0, FrontZ - 0.55f), [0, 0.95f], seed: 7);
@@ -70,7 +70,7 @@ public sealed partial class DuelWorkshop
         var pile = new MeshBuilder().At(foot);
         var random = new Random(seed);
         const float Radius = 0.15f;
-        const float Length = 2.2f;
+        const float Length = 1.1f;
         int[] rows = [5, 4, 3];
         for (var row = 0; row < rows.Length; row++)
         for (var i = 0; i < rows[row]; i++)
