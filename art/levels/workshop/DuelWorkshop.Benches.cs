@@ -3,9 +3,12 @@ namespace Velmora.Art;
 // The workbenches with their vices, and the boards on which the hand tools hang above them.
 public sealed partial class DuelWorkshop
 {
-    const float BenchLength = 2.8f;
+    const float BenchLength = 2.3f;
     const float BenchDepth = 0.86f;
     const float BenchHeight = 0.88f;
+
+    // The tools are drawn somewhat larger than life, so that they can be told apart from across the room.
+    const float ToolBoardScale = 1.02f;
 
     static Color Beech => Color.Lerp(Palette.PaleWood, Palette.Oak, 0.3f);
     static Color Handle => Color.Lerp(Palette.Oak, Palette.Walnut, 0.35f);
@@ -14,14 +17,17 @@ public sealed partial class DuelWorkshop
     static void AddBenches(ModelNode level)
     {
         // Each stands with its back to a wall; the yaw turns its front toward the room.
-        AddBench(level, new Vector3(-HalfWidth + BenchDepth / 2, 0, -3), 90, seed: 1);
+        AddBench(level, new Vector3(-HalfWidth + BenchDepth / 2, 0, BayMiddle(3)), 90, seed: 1);
         AddBench(level, new Vector3(-3.9f, 0, FrontZ - BenchDepth / 2), 180, seed: 2);
-        AddBench(level, new Vector3(HalfWidth - BenchDepth / 2, 0, -6.6f), -90, seed: 3);
-        AddToolBoard(level, new Vector3(-HalfWidth, 1.25f, -3), 90, seed: 1);
-        AddToolBoard(level, new Vector3(-3.9f, 1.25f, FrontZ), 180, seed: 2);
-        AddToolBoard(level, new Vector3(HalfWidth, 1.25f, -6.6f), -90, seed: 3);
+        AddBench(level, new Vector3(HalfWidth - BenchDepth / 2, 0, BayMiddle(2)), -90, seed: 3);
+        AddToolBoard(level, new Vector3(-HalfWidth, 1.2f, BayMiddle(3)), 90, seed: 1);
+        AddToolBoard(level, new Vector3(-3.9f, 1.2f, FrontZ), 180, seed: 2);
+        AddToolBoard(level, new Vector3(HalfWidth, 1.2f, BayMiddle(2)), -90, seed: 3);
         AddSawhorse(level, new Vector3(HalfWidth - 0.6f, 0, -10.2f));
     }
+
+    /// <summary>The middle, along z, of a bay between two of the posts on the side walls, counted from the back.</summary>
+    static float BayMiddle(int bay) => BackZ + (bay + 0.5f) * BayLength;
 
     /// <summary>The two corners of a box of this size about a point on the floor, turned by the yaw.</summary>
     static (Vector3 Corner, Vector3 Opposite) Footprint(Vector3 foot, float yaw, Vector3 size)
@@ -141,12 +147,12 @@ public sealed partial class DuelWorkshop
     {
         const float Width = 2.4f;
         const float Height = 1.1f;
-        var board = new MeshBuilder().At(foot, yaw);
+        var board = new MeshBuilder().At(foot, yaw, ToolBoardScale);
         var random = new Random(seed * 7);
         board.Add(
-            Solid.Box(Width, Height, 0.03f, 0.008f).At(0, Height / 2, 0.015f),
+            Solid.Box(Width, Height, 0.03f, 0.008f).At(0, Height / 2, 0.015f).Subdivided(0.25f),
             Finishes.Planks,
-            Palette.PaleWood.Shaded(0.9f)
+            Color.Lerp(Palette.PaleWood, Palette.Whitewash, 0.3f)
         );
         foreach (var y in (float[])[0.03f, Height - 0.03f])
             board.Add(Solid.Box(Width + 0.1f, 0.08f, 0.04f, 0.01f).At(0, y, 0.03f), Finishes.Timber, Handle);
@@ -158,8 +164,7 @@ public sealed partial class DuelWorkshop
         AddSquare(hang.At(new Vector3(0.7f, 0.55f, 0)));
         AddPliers(hang.At(new Vector3(1.02f, 0.3f, 0)));
         AddRope(hang.At(new Vector3(-0.3f, 0.8f, 0)), random);
-        for (var i = 0; i < 3; i++)
-            AddClamp(hang.At(new Vector3(0.3f + i * 0.2f, 0.78f, 0)));
+        AddBowSaw(hang.At(new Vector3(0.55f, 0.62f, 0)));
         Piece(level, "Alet panosu", board);
     }
 
@@ -256,27 +261,20 @@ public sealed partial class DuelWorkshop
             );
     }
 
-    static void AddClamp(MeshBuilder clamp)
+    /// <summary>A frame saw: two arms on a stretcher, the blade below and the twisted cord above.</summary>
+    static void AddBowSaw(MeshBuilder saw)
     {
-        AddPeg(clamp, 0, 0.12f);
-        Vector2[] frame =
-        [
-            new(-0.05f, 0.1f),
-            new(0.06f, 0.1f),
-            new(0.06f, -0.1f),
-            new(-0.05f, -0.1f),
-            new(-0.05f, -0.07f),
-            new(0.035f, -0.07f),
-            new(0.035f, 0.07f),
-            new(-0.05f, 0.07f),
-        ];
-        clamp.Add(Solid.Slab(frame, 0.02f, 0.005f).At(0, 0, 0.03f), Finishes.Metal, Palette.Pumpkin.Shaded(0.9f));
-        clamp.Add(
-            Solid.Rod(new(-0.04f, -0.075f, 0.03f), new(-0.04f, -0.16f, 0.03f), 0.007f, 5),
-            Finishes.Metal,
-            ToolSteel
-        );
-        clamp.Add(Solid.Cylinder(0.012f, 0.05f, 0.003f, 6).At(-0.04f, -0.21f, 0.03f), Finishes.Timber, Palette.Walnut);
+        AddPeg(saw, 0, 0.44f);
+        foreach (int side in (int[])[-1, 1])
+            saw.Add(
+                Solid.Beam(new(side * 0.3f, 0, 0.04f), new(side * 0.27f, 0.44f, 0.04f), 0.04f, 0.025f, 0.008f),
+                Finishes.Timber,
+                Palette.Oak
+            );
+        saw.Add(Solid.Box(0.56f, 0.03f, 0.022f, 0.006f).At(0, 0.22f, 0.04f), Finishes.Timber, Palette.Oak);
+        saw.Add(Solid.Box(0.62f, 0.035f, 0.004f).At(0, 0.04f, 0.04f), Finishes.Metal, Palette.Steel);
+        saw.Add(Solid.Rod(new(-0.27f, 0.4f, 0.04f), new(0.27f, 0.4f, 0.04f), 0.006f, 4), Finishes.Matte, Palette.Straw);
+        saw.Add(Solid.Box(0.02f, 0.12f, 0.01f, 0.003f).At(0.08f, 0.35f, 0.05f), Finishes.Timber, Palette.Walnut);
     }
 
     /// <summary>A sawhorse with a board across it, standing clear of the right-hand wall.</summary>

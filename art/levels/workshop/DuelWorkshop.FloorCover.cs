@@ -12,6 +12,8 @@ public sealed partial class DuelWorkshop
         Smoothness = 0.05f,
     };
 
+    static Color Sawdust => Color.Lerp(Palette.PaleWood, Palette.Straw, 0.3f).Shaded(0.88f);
+
     static void AddFloorCover(ModelNode level)
     {
         // The leaders are chosen standing on the kilim.
@@ -47,11 +49,11 @@ public sealed partial class DuelWorkshop
                 .FlatSlab(outline, 0.006f)
                 .Wobbled(0.1f * size, 0.4f, random.Next(100))
                 .Deformed(point => point with { Y = 0.004f });
-            dust.At(center, random.Between(0, 180)).Add(patch, Finishes.Matte, Palette.Straw.Shaded(0.95f));
+            dust.At(center, random.Between(0, 180)).Add(patch, Finishes.Matte, Sawdust);
             // A little heap where it was swept together, and curls of shaving about it.
             if (size > 0.8f)
                 dust.At(center + new Vector3(0.1f, 0, 0.05f))
-                    .Add(Solid.Ball(size * 0.2f, 9).Scaled(1, 0.25f, 0.8f), Finishes.Matte, Palette.Straw.Shaded(0.9f));
+                    .Add(Solid.Ball(size * 0.2f, 9).Scaled(1, 0.25f, 0.8f), Finishes.Matte, Sawdust.Shaded(0.95f));
             for (var i = 0; i < 5 * size; i++)
                 dust.At(
                         center

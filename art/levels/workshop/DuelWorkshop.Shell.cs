@@ -13,6 +13,7 @@ public sealed partial class DuelWorkshop
     const float TieBeamHeight = EavesHeight - 0.12f;
 
     static Color WallWood => Color.Lerp(Palette.Oak, Palette.PaleWood, 0.35f);
+    static Color LimedWood => Color.Lerp(WallWood, Palette.Whitewash, 0.45f);
     static Color FrameWood => Color.Lerp(Palette.Walnut, Palette.Soot, 0.15f);
 
     static void AddShell(ModelNode level)
@@ -60,6 +61,8 @@ public sealed partial class DuelWorkshop
 
         var paint = Weathered(WallWood, 1.3f, seed: (int)yaw);
         inside.Add(Band(-half, half, 0, SillHeight), Finishes.Planks, paint);
+        // Limewashed above, where the light from the windows falls.
+        paint = Weathered(LimedWood, 1.3f, seed: (int)yaw);
         inside.Add(Band(-half, half, LintelHeight, EavesHeight + 0.3f), Finishes.Planks, paint);
         var from = -half;
         foreach (var middle in windows)
@@ -290,7 +293,7 @@ public sealed partial class DuelWorkshop
                 [new(-HalfWidth, EavesHeight), new(HalfWidth, EavesHeight), new(0, RidgeHeight + 0.05f)],
                 Planking
             );
-            roof.Add(gable.At(0, 0, z + (z < 0 ? -1 : 1) * Planking / 2), Finishes.Planks, WallWood.Shaded(0.85f));
+            roof.Add(gable.At(0, 0, z + (z < 0 ? -1 : 1) * Planking / 2), Finishes.Planks, LimedWood.Shaded(0.9f));
         }
         var node = Piece(level, RoofName, roof);
         node.Collider = ColliderData.Box(

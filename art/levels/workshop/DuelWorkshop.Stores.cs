@@ -10,7 +10,7 @@ public sealed partial class DuelWorkshop
         AddCrateStack(level, new Vector3(HalfWidth - 0.5f, 0, BackZ + 0.55f), [0, 0.95f], seed: 5);
         AddCrateStack(level, new Vector3(-HalfWidth + 0.5f, 0, BackZ + 0.55f), [0], seed: 6);
         AddCrateStack(level, new Vector3(-HalfWidth + 0.5f, 0, FrontZ - 0.55f), [0, 0.95f], seed: 7);
-        AddLeaningBoards(level, new Vector3(HalfWidth, 0, 0.4f));
+        AddLeaningBoards(level, new Vector3(HalfWidth, 0, BayMiddle(4)));
         // Aside, so that the wall stands bare behind the start, where the camera backs up to it.
         AddShelf(level, new Vector3(-3.3f, 0, BackZ), seed: 8);
         AddBarrels(level, new Vector3(2.45f, 0, FrontZ - 0.45f));
@@ -163,9 +163,9 @@ public sealed partial class DuelWorkshop
     {
         var boards = new MeshBuilder();
         var random = new Random(9);
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 5; i++)
         {
-            var along = foot.Z - 0.9f + i * 0.27f + random.Between(-0.03f, 0.03f);
+            var along = foot.Z - 0.55f + i * 0.27f + random.Between(-0.03f, 0.03f);
             var lean = random.Between(0.3f, 0.5f);
             var bottom = new Vector3(foot.X - lean - 0.03f * i, 0, along);
             var top = new Vector3(
@@ -183,8 +183,8 @@ public sealed partial class DuelWorkshop
             level,
             "Tahta istif",
             boards,
-            new Vector3(foot.X - 0.75f, 0, foot.Z - 1.1f),
-            new Vector3(foot.X, 2.5f, foot.Z + 1.1f)
+            new Vector3(foot.X - 0.75f, 0, foot.Z - 0.8f),
+            new Vector3(foot.X, 2.5f, foot.Z + 0.8f)
         );
     }
 
@@ -197,7 +197,11 @@ public sealed partial class DuelWorkshop
         var shelf = new MeshBuilder().At(foot + new Vector3(0, 0, Depth / 2));
         var random = new Random(seed);
         foreach (var y in (float[])[0.1f, 0.5f, Height])
-            shelf.Add(Solid.Box(Length, 0.04f, Depth, 0.008f).At(0, y - 0.02f, 0), Finishes.Planks, Beech.Shaded(0.9f));
+            shelf.Add(
+                Solid.Box(Length, 0.04f, Depth, 0.008f).At(0, y - 0.02f, 0).Subdivided(0.4f),
+                Finishes.Planks,
+                Beech.Shaded(0.9f)
+            );
         foreach (var x in (float[])[-Length / 2 + 0.03f, 0, Length / 2 - 0.03f])
             shelf.Add(Solid.Box(0.05f, Height, Depth, 0.01f).At(x, Height / 2, 0), Finishes.Timber, Handle);
         Color[] tins =

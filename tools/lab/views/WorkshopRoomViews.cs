@@ -9,7 +9,7 @@ sealed class WorkshopRoomViews : IViews
     [
         new("At the start, toward the doors", new(0.95f, 1.43f, -11.46f), Yaw: -4, Pitch: 8),
         new("Toward the back wall", new(-0.5f, 1.6f, -3), Yaw: 172, Pitch: 6),
-        new("The left-hand wall", new(2, 1.6f, -4), Yaw: -80, Pitch: 4),
+        new("The left-hand bench", new(-3.4f, 1.6f, -4.2f), Yaw: -80, Pitch: 8),
         new("The stove's corner", new(1.5f, 1.6f, -3), Yaw: 40, Pitch: 6),
         new("High in the back right corner", new(6.2f, 3.6f, -12.3f), Yaw: -28, Pitch: 24),
         new("High in the front left corner", new(-6.2f, 3.6f, 2.3f), Yaw: 152, Pitch: 24),
