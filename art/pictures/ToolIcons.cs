@@ -79,8 +79,9 @@ static class ToolIcons
         + Bend(4, "22,20 38,30 50,33 62,30 78,20")
         + Disc(50, 31, 9);
 
+    // A broad blade that flares below the shaft, so that it is not taken for the hammer or the pickaxe.
     static Cutout Hatchet =>
-        Shaft(92) + (Blob("78,28 78,28 98,28 98,28 100,56 92,78 78,94 78,94 68,80 68,80 80,64") - Disc(86, 70, 3));
+        Shaft(92) + Box(72, 32, 94, 58, 3) + Blob("74,50 74,50 92,50 92,50 98,70 106,90 96,94 80,96 60,94 62,86 72,70");
 
     static Cutout Hammer =>
         Shaft(96)
@@ -106,7 +107,7 @@ static class ToolIcons
             ("sickle", Sickle),
             ("scythe", Scythe),
             ("slingshot", Slingshot),
-            ("hatchet", Raised(Hatchet)),
+            ("hatchet", Raised(Hatchet).Moved(-4, 2).Scaled(0.88f)),
             ("hammer", Raised(Hammer).Moved(-3, 0).Scaled(0.92f)),
             ("wrench", Raised(Wrench)),
         ];
