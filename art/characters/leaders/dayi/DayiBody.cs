@@ -32,7 +32,7 @@ static class DayiBody
     public static Piece Torso(Biped biped)
     {
         var clay = new Clay(0.008f, biped.Trunk, Shirt)
-            .Add(Egg(new(0, 0.895f, 0.03f), new(0.296f, 0.245f, 0.275f)))
+            .Add(Egg(new(0, 0.87f, 0.03f), new(0.305f, 0.225f, 0.262f)))
             .Add(Egg(new(0, 1.135f, -0.005f), new(0.235f, 0.19f, 0.19f)), 0.06f)
             .Add(Limb(new(0, 1.255f, -0.03f), 0.1f, new(0.23f, 1.205f, 0.03f), 0.09f).Paired(), 0.03f)
             .Add(Egg(new(0, 0.7f, -0.01f), new(0.255f, 0.2f, 0.205f)), 0.04f);
