@@ -150,7 +150,7 @@ public sealed partial class DuelWorkshop
         var board = new MeshBuilder().At(foot, yaw, ToolBoardScale);
         var random = new Random(seed * 7);
         board.Add(
-            Solid.Box(Width, Height, 0.03f, 0.008f).At(0, Height / 2, 0.015f).Subdivided(0.25f),
+            Solid.Box(Width, Height, 0.03f, 0.008f).At(0, Height / 2, 0.015f).Subdivided(0.4f),
             Finishes.Planks,
             Color.Lerp(Palette.PaleWood, Palette.Whitewash, 0.3f)
         );
@@ -249,10 +249,10 @@ public sealed partial class DuelWorkshop
     static void AddRope(MeshBuilder rope, Random random)
     {
         AddPeg(rope, 0, 0.14f);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 3; i++)
             rope.Add(
                 Solid
-                    .Hoop(0.12f + 0.01f * i, 0.018f, 14, 5)
+                    .Hoop(0.12f + 0.012f * i, 0.024f, 14, 4)
                     .Turned(90, random.Between(-8, 8), 0)
                     .Scaled(1, 1.25f, 1)
                     .At(0.005f * i, 0, 0.04f),

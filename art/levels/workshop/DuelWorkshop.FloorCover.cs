@@ -12,9 +12,16 @@ public sealed partial class DuelWorkshop
         Smoothness = 0.05f,
     };
 
-    static Color Sawdust => Color.Lerp(Palette.PaleWood, Palette.Straw, 0.3f).Shaded(0.88f);
+    // Close to the boards under it, so that it reads as a dusting and not as a spill.
+    static Color Sawdust => Color.Lerp(Color.Lerp(Palette.PaleWood, Palette.Straw, 0.3f), Palette.Oak, 0.3f);
 
     static void AddFloorCover(ModelNode level)
+    {
+        AddKilim(level);
+        AddSawdust(level);
+    }
+
+    static void AddKilim(ModelNode level)
     {
         // The leaders are chosen standing on the kilim.
         var rug = new MeshBuilder().At(new Vector3(-KilimWidth / 2, 0.006f, -7.6f - KilimDepth / 2));
@@ -29,15 +36,19 @@ public sealed partial class DuelWorkshop
                     Palette.Cream
                 );
         Piece(level, "Kilim", rug, castsShadows: false);
+    }
 
+    /// <summary>Patches of sawdust under the benches and the sawhorse, with a swept heap and curls of shaving.</summary>
+    static void AddSawdust(ModelNode level)
+    {
         var dust = new MeshBuilder();
         var random = new Random(13);
         (Vector3 Center, float Size)[] patches =
         [
-            (new(-6.1f, 0, -3.2f), 1.3f),
-            (new(-5.8f, 0, -2f), 0.7f),
+            (new(-6.1f, 0, -3.7f), 1.3f),
+            (new(-5.8f, 0, -2.5f), 0.7f),
             (new(HalfWidth - 0.9f, 0, -10.2f), 1.2f),
-            (new(HalfWidth - 1.1f, 0, -6.8f), 0.9f),
+            (new(HalfWidth - 1.1f, 0, -6.3f), 0.9f),
             (new(-3.9f, 0, FrontZ - 1.1f), 1.1f),
             (new(-1.5f, 0, -0.8f), 0.35f),
             (new(2.2f, 0, -9.6f), 0.3f),
@@ -47,13 +58,18 @@ public sealed partial class DuelWorkshop
             var outline = Outline.Oval(size, size * random.Between(0.55f, 0.8f), 14);
             var patch = Solid
                 .FlatSlab(outline, 0.006f)
+                .Where((_, normal) => normal.Y > 0.9f)
                 .Wobbled(0.1f * size, 0.4f, random.Next(100))
                 .Deformed(point => point with { Y = 0.004f });
             dust.At(center, random.Between(0, 180)).Add(patch, Finishes.Matte, Sawdust);
             // A little heap where it was swept together, and curls of shaving about it.
             if (size > 0.8f)
                 dust.At(center + new Vector3(0.1f, 0, 0.05f))
-                    .Add(Solid.Ball(size * 0.2f, 9).Scaled(1, 0.25f, 0.8f), Finishes.Matte, Sawdust.Shaded(0.95f));
+                    .Add(
+                        Solid.Ball(size * 0.2f, 16).Scaled(1, 0.22f, 0.8f).Wobbled(0.02f * size, 0.15f),
+                        Finishes.Matte,
+                        Sawdust.Shaded(0.95f)
+                    );
             for (var i = 0; i < 5 * size; i++)
                 dust.At(
                         center

@@ -16,6 +16,7 @@ public sealed partial class DuelWorkshop
         AddStove(level, StoveFoot);
         AddTeapot(level, StoveFoot + new Vector3(0.03f, StoveHeight + 0.04f, 0.02f));
         AddTray(level);
+        AddTeaShelf(level, new Vector3(HalfWidth - 2.3f, 1.55f, FrontZ));
         AddFirewood(level, new Vector3(HalfWidth - 2.2f, 0, FrontZ - 0.35f));
         foreach (var z in (float[])[BackZ + 2 * BayLength, BackZ + 4 * BayLength])
             AddLamp(level, new Vector3(0, TieBeamHeight - 0.13f, z));
@@ -170,6 +171,50 @@ public sealed partial class DuelWorkshop
             glass.Add(Solid.Hoop(0.026f, 0.006f, 10, 3).At(0, 0.086f, 0), Finishes.Gloss, Palette.Whitewash);
         }
         Piece(level, "Çay tepsisi", tray, castsShadows: false);
+    }
+
+    /// <summary>A shelf on the front wall over the firewood, with glasses upside down, a sugar bowl and a radio.</summary>
+    static void AddTeaShelf(ModelNode level, Vector3 foot)
+    {
+        var shelf = new MeshBuilder().At(foot, 180);
+        shelf.Add(Solid.Box(1.3f, 0.04f, 0.26f, 0.008f).At(0, 0, 0.13f).Subdivided(0.3f), Finishes.Timber, Beech);
+        foreach (var x in (float[])[-0.5f, 0.5f])
+            shelf.Add(
+                Solid.SideSlab([new(0.02f, -0.02f), new(0.22f, -0.02f), new(0.02f, -0.22f)], 0.03f).At(x, 0, 0),
+                Finishes.Timber,
+                Handle
+            );
+        for (var i = 0; i < 5; i++)
+        {
+            var glass = Solid.Lathe(
+                [new(0.026f, 0), new(0.018f, 0.03f), new(0.026f, 0.06f), new(0.02f, 0.085f), new(0.001f, 0.085f)],
+                10
+            );
+            shelf.Add(
+                glass.At(-0.55f + i * 0.07f, 0.02f, 0.12f),
+                Finishes.Gloss,
+                Color.Lerp(Palette.Whitewash, Palette.DoorBlue, 0.15f)
+            );
+        }
+        var bowl = Solid.Lathe([new(0.035f, 0), new(0.06f, 0.04f), new(0.055f, 0.07f), new(0.001f, 0.08f)], 12);
+        shelf.Add(bowl.At(-0.12f, 0.02f, 0.12f), Finishes.Gloss, Palette.Whitewash);
+        shelf.Add(Solid.Ball(0.012f, 6).At(-0.12f, 0.105f, 0.12f), Finishes.Gloss, Palette.TeaRed);
+        // An old valve radio, walnut with a cloth front and a dial.
+        var radio = shelf.At(new Vector3(0.3f, 0.02f, 0.12f));
+        radio.Add(Solid.Box(0.36f, 0.22f, 0.16f, 0.03f).At(0, 0.11f, 0), Finishes.Gloss, Palette.Walnut);
+        radio.Add(
+            Solid.Box(0.18f, 0.14f, 0.01f, 0.01f).At(-0.06f, 0.11f, 0.08f),
+            Finishes.Matte,
+            Palette.Cream.Shaded(0.85f)
+        );
+        radio.Add(Solid.Box(0.1f, 0.05f, 0.01f, 0.004f).At(0.11f, 0.15f, 0.08f), Finishes.Gloss, Palette.Saffron);
+        foreach (var x in (float[])[0.08f, 0.14f])
+            radio.Add(
+                Solid.Cylinder(0.016f, 0.02f, 0.004f, 8).Turned(90, 0, 0).At(x, 0.06f, 0.1f),
+                Finishes.Gloss,
+                Palette.Cream
+            );
+        Piece(level, "Çay rafı", shelf);
     }
 
     /// <summary>Split logs stacked against the front wall, bark outward and pale inside.</summary>

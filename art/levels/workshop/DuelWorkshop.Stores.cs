@@ -221,8 +221,7 @@ public sealed partial class DuelWorkshop
                 var radius = random.Between(0.05f, 0.08f);
                 var height = random.Between(0.1f, 0.2f);
                 var tin = shelf.At(new Vector3(x, y, random.Between(-0.06f, 0.06f)));
-                tin.Add(Solid.Cylinder(radius, height, 0.008f, 10), Finishes.Metal, tins[random.Next(tins.Length)]);
-                tin.Add(Solid.Hoop(radius, 0.01f, 10, 3).At(0, height, 0), Finishes.Metal, Palette.Steel);
+                tin.Add(Solid.Cylinder(radius, height, 0.008f, 8), Finishes.Metal, tins[random.Next(tins.Length)]);
             }
         Fixture(
             level,
