@@ -55,5 +55,63 @@ public sealed class LeaderModelTests : IDisposable
         Assert.InRange(toGrip.Z, 0.05f, 0.1f);
     }
 
+    [Theory]
+    [InlineData("Leaders/Dayi", "Foot.L", "Toes.L")]
+    [InlineData("Leaders/Dayi", "Foot.R", "Toes.R")]
+    [InlineData("Leaders/Kunduz", "LeftFoot", "LeftToeBase")]
+    [InlineData("Leaders/KunduzOpponent", "RightFoot", "RightToeBase")]
+    public void Only_the_skin_lies_where_a_sole_is_looked_for(string path, string foot, string toe)
+    {
+        var model = Resources.Model(path)!.Transform;
+        var ankle = model.Find(foot)!.Position;
+        var ahead = model.Find(toe)!.Position - ankle;
+        var length = new Vector2(ahead.X, ahead.Z).Length();
+        var side = Math.Clamp(0.87f * length, 0.073f, 0.147f);
+        bool InSoleBox(Vector3 point) =>
+            point.Y <= ankle.Y
+            && point.Y >= ankle.Y - 0.23f
+            && MathF.Abs(point.X - ankle.X) <= side
+            && point.Z - ankle.Z >= -MathF.Max(0.62f * length, 0.075f)
+            && point.Z - ankle.Z <= 1.75f * length;
+
+        // What is switched off at the start, as the tea things are, is not measured.
+        var shown = model
+            .SceneObject.FindAllBelow<MeshRenderer>(includeInactive: true)
+            .Where(renderer => IsShown(renderer.Transform, model))
+            .Select(renderer =>
+                (
+                    renderer.SceneObject.Name,
+                    Count: renderer.Mesh!.Positions.Count(point =>
+                        InSoleBox(renderer.Mesh.IsSkinned ? point : renderer.Transform.ToWorldPoint(point))
+                    )
+                )
+            )
+            .Where(found => found.Count > 0)
+            .ToList();
+
+        var sole = Assert.Single(shown);
+        Assert.True(sole.Count >= 12, $"{sole.Name} has {sole.Count} points under the {foot}.");
+    }
+
+    [Theory]
+    [InlineData("Leaders/Kunduz", "LipCorner_L", "Brow_L")]
+    [InlineData("Leaders/KunduzCleanFace", "MouthCornerL", "Brow_L")]
+    public void A_beaver_wears_the_left_of_his_face_on_the_onlookers_left(string path, params string[] leftParts)
+    {
+        var model = Resources.Model(path)!.Transform;
+        Assert.All(leftParts, part => Assert.True(model.Find(part)!.Position.X > 0.05f, $"{part} is not at +x."));
+        Assert.True(model.Find("LeftFoot")!.Position.X < 0);
+    }
+
+    static bool IsShown(Transform node, Transform root)
+    {
+        for (var at = node; at is not null && at != root; at = at.Parent)
+        {
+            if (!at.SceneObject.Active)
+                return false;
+        }
+        return true;
+    }
+
     public void Dispose() => host.Dispose();
 }
