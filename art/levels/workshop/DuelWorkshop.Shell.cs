@@ -22,6 +22,7 @@ public sealed partial class DuelWorkshop
         // The sun comes in low from the back left, so the windows on those sides throw patches of light inside.
         float[] everyBay = [.. Enumerable.Range(0, 6).Select(bay => (bay + 0.5f) * BayLength - (FrontZ - BackZ) / 2)];
         AddWall(level, new Vector3(-HalfWidth, 0, MiddleZ), 90, FrontZ - BackZ, everyBay);
+        float[] backWindows = [-4.2f, -1.4f, 1.4f, 4.2f];
         AddWall(
             level,
             new Vector3(HalfWidth, 0, MiddleZ),
@@ -29,9 +30,16 @@ public sealed partial class DuelWorkshop
             FrontZ - BackZ,
             [everyBay[1], everyBay[3], everyBay[5]]
         );
-        AddWall(level, new Vector3(0, 0, BackZ), 0, 2 * HalfWidth, [-4.2f, -1.4f, 1.4f, 4.2f]);
+        AddWall(level, new Vector3(0, 0, BackZ), 0, 2 * HalfWidth, backWindows);
         AddWall(level, new Vector3(0, 0, FrontZ), 180, 2 * HalfWidth, [-5.2f, 5.2f]);
         AddDoors(level);
+        AddSunbeams(
+            level,
+            [
+                .. everyBay.Select(along => new Vector3(-HalfWidth, 0, MiddleZ - along)),
+                .. backWindows.Select(along => new Vector3(along, 0, BackZ)),
+            ]
+        );
         AddFrame(level);
         AddRoof(level);
     }

@@ -31,8 +31,12 @@ public sealed partial class DuelWorkshop : IRecipe
         foreach (int side in (int[])[-1, 1])
             level.Add("Sandık", new Vector3(3.6f * side, 0.45f, -6));
 
-        // The roof is far above anything that it could shade; leaving it out keeps the room bright.
-        new Occlusion(1.4f) { Blocks = node => node.Active && node.Name != RoofName }.Bake(level);
+        // The roof is far above anything that it could shade; leaving it out keeps the room bright. Light shades nothing.
+        new Occlusion(1.4f)
+        {
+            Blocks = node => node.Active && node.Name is not (RoofName or SunbeamsName),
+            Receives = node => node.Name != SunbeamsName,
+        }.Bake(level);
         foreach (var node in level.Tree().Where(node => node.Mesh is not null))
             node.IsStatic = true;
         return level;
