@@ -55,7 +55,8 @@ sealed class KunduzHead
         {
             Facing = Rotation.Euler(-5, 14 * side, 0),
             IrisColor = Color.Hex(0x6FA32E),
-            LidColor = Color.Lerp(Fur, DarkFur, 0.45f),
+            // As the fur round the eye, so that a shut eye does not look bruised.
+            LidColor = Fur.Shaded(1.08f),
             LashColor = Ink,
         };
     }
