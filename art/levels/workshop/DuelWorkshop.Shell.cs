@@ -169,6 +169,28 @@ public sealed partial class DuelWorkshop
             FrameWood
         );
         Piece(level, "Kapı", doors);
+        AddCharm(level, new Vector3(0, Height + 0.62f, FrontZ));
+    }
+
+    /// <summary>An evil eye over the doors, to keep the shop from harm.</summary>
+    static void AddCharm(ModelNode level, Vector3 onWall)
+    {
+        var charm = new MeshBuilder().At(onWall);
+        (float Radius, Color Color)[] rings =
+        [
+            (0.3f, Palette.EvilEyeBlue),
+            (0.2f, Palette.Whitewash),
+            (0.13f, Color.Lerp(Palette.DoorBlue, Palette.Whitewash, 0.35f)),
+            (0.06f, Palette.Soot),
+        ];
+        foreach (var (i, (radius, color)) in rings.Index())
+            charm.Add(
+                Solid.Cylinder(radius, 0.03f + 0.012f * i, 0.008f, 24).Pointing(Vector3.Back),
+                Finishes.Gloss,
+                color
+            );
+        charm.Add(Solid.Rod(new(0, 0.29f, -0.02f), new(0, 0.44f, -0.02f), 0.008f, 4), Finishes.Matte, Palette.TeaRed);
+        Piece(level, "Nazarlık", charm);
     }
 
     /// <summary>Posts along the walls, the plates on them, and the tie beams and king posts that carry the ridge.</summary>
