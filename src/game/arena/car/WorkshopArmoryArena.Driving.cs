@@ -68,13 +68,18 @@ public sealed partial class WorkshopArmoryArena
         return true;
     }
 
-    static bool SeesDoor(WorkshopArmoryFighter actor, Transform car)
+    // Only the car and the fighter itself may lie on the line to the door.
+    bool SeesDoor(WorkshopArmoryFighter actor, Transform car)
     {
         float side = Vector3.Dot(actor.Transform.Position - car.Position, car.Right) > 0 ? 1 : -1;
         var door = car.Position + car.Right * (side * 1.02f) + Vector3.Up * 0.9f;
-        return !Physics.Linecast(actor.Center, door, out var hit)
-            || hit.Transform.IsWithin(car)
-            || hit.Transform.IsWithin(actor.Transform);
+        var line = door - actor.Center;
+        foreach (var hit in sight.AsSpan(0, Physics.RaycastAll(actor.Center, line, line.Length(), sight)))
+        {
+            if (!hit.Transform.IsWithin(car) && !hit.Transform.IsWithin(actor.Transform))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>True when the player is driving, which takes the frame.</summary>

@@ -1,0 +1,51 @@
+namespace Velmora.Workshop;
+
+// The cars as the host sends them, and as the other devices show them.
+public sealed partial class WorkshopArmoryArena
+{
+    /// <summary>Every car's pose, steering and tyre roll, in the order of <see cref="Cars"/>.</summary>
+    public OnlineTorosState[] CaptureToros()
+    {
+        var states = new OnlineTorosState[toros.Length];
+        for (int i = 0; i < toros.Length; i++)
+        {
+            var car = toros[i];
+            var position = car.Root.Position;
+            var angles = car.Root.Rotation.Angles;
+            states[i] = new OnlineTorosState
+            {
+                x = position.X,
+                y = position.Y,
+                z = position.Z,
+                yaw = HalfTurn(angles.Y),
+                pitch = HalfTurn(angles.X),
+                roll = HalfTurn(angles.Z),
+                steer = car.Steering,
+                travel = car.Travel,
+            };
+        }
+        return states;
+    }
+
+    /// <summary>Moves each car toward the host's; a list that does not match this scene's cars is ignored.</summary>
+    public void ReadToros(OnlineTorosState?[]? values, float dt)
+    {
+        if (values is null || values.Length != toros.Length)
+            return;
+        for (int i = 0; i < toros.Length; i++)
+        {
+            if (values[i] is { } state)
+                toros[i]
+                    .Read(
+                        state.Position,
+                        Rotation.Euler(state.pitch, state.yaw, state.roll),
+                        state.steer,
+                        state.travel,
+                        dt
+                    );
+        }
+    }
+
+    /// <summary>An angle of 0..360 as one of −180..180.</summary>
+    static float HalfTurn(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+}
