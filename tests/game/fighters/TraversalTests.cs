@@ -41,6 +41,34 @@ public sealed class TraversalTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 1.2f, 0, 0, true)]
+    [InlineData(false, 1.25f, 0, 0, false)]
+    [InlineData(false, 1, 0.45f, 0, false)]
+    [InlineData(false, 1, -0.4f, 70, true)]
+    [InlineData(false, 1, 0, 75, false)]
+    [InlineData(true, 1.1f, 0.4f, -70, true)]
+    public void Ladder_end_is_stepped_onto_only_when_near_level_with_it_and_heading_its_way(
+        bool top,
+        float away,
+        float above,
+        float turned,
+        bool found
+    )
+    {
+        using var host = new GameHost();
+        var ladder = new SceneObject("Merdiven").Add<WorkshopRoofLadder>();
+        ladder.Transform.Place(new Vector3(5, 0, 2), Rotation.AboutUp(90));
+        ladder.Configure(new(5, 0, 2), new(7, 3, 2), new(6, 3, 2));
+
+        var end = top ? ladder.Upper : ladder.Lower;
+        var approach = top ? -ladder.Facing : ladder.Facing;
+        var feet = end - approach * away + Vector3.Up * above;
+        var toward = Rotation.AboutUp(turned) * approach;
+        Assert.Equal(found ? ladder : null, WorkshopRoofLadder.Nearby(feet, toward, out bool descend));
+        Assert.Equal(found && top, descend);
+    }
+
     [Fact]
     public void Ladder_is_refused_when_its_top_is_blocked_and_outside_the_guest_village()
     {

@@ -15,13 +15,12 @@ public sealed partial class WorkshopArmoryFighter
     readonly Collider[] traversalObstructions = new Collider[12];
 
     Traversal traversal;
-    float traversalAge;
     TraversalPose holds;
 
     /// <summary>On a ladder or over a wall, where it takes no input and collides with nothing.</summary>
     public bool IsTraversing => traversal.Duration > 0;
 
-    public float TraversalProgress => IsTraversing ? traversalAge / traversal.Duration : 0;
+    public float TraversalProgress => IsTraversing ? traversal.Age / traversal.Duration : 0;
 
     float WorldRadius => motor.Radius * Transform.WorldScale.Y;
 
@@ -34,7 +33,6 @@ public sealed partial class WorkshopArmoryFighter
             return false;
 
         traversal = found;
-        traversalAge = 0;
         ExitWallCover();
         CancelAttack();
         CancelSmokeBreak();
@@ -65,7 +63,7 @@ public sealed partial class WorkshopArmoryFighter
 
     void AdvanceTraversal(float dt)
     {
-        traversalAge = MathF.Min(traversal.Duration, traversalAge + dt);
+        traversal = traversal with { Age = MathF.Min(traversal.Duration, traversal.Age + dt) };
         float phase = TraversalProgress;
         bool approaching = phase < TraversalApproach;
         TurnToward(traversal.Facing, TraversalTurnRate * dt);

@@ -11,7 +11,7 @@ public sealed partial class WorkshopArmoryFighter
     const float LandingHeadroom = 0.93f;
     const float CrestHeadroom = 0.71f;
 
-    readonly CastHit[] vaultHits = new CastHit[2];
+    readonly CastHit[] vaultHits = new CastHit[16];
 
     Traversal? FindVault(Vector3 direction)
     {
@@ -35,9 +35,13 @@ public sealed partial class WorkshopArmoryFighter
     {
         var knees = Transform.Position + Vector3.Up * VaultProbeHeight;
         int count = Physics.RaycastAll(knees, direction, WorldRadius + VaultReach, vaultHits);
-        int first = count > 0 && vaultHits[0].Collider == motor ? 1 : 0;
-        face = vaultHits[first];
-        return first < count
+        face = default;
+        foreach (var hit in vaultHits.AsSpan(0, count))
+        {
+            if (hit.Collider != motor && (face.Collider is null || hit.Distance < face.Distance))
+                face = hit;
+        }
+        return face.Collider is not null
             && face.SceneObject.Get<WorkshopVaultSurface>() is not null
             && MathF.Abs(face.Normal.Y) <= 0.32f
             && Vector3.Dot(-face.Normal.Flat.Normalized, direction) >= 0.6f;

@@ -25,7 +25,7 @@ public sealed partial class WorkshopArmoryFighter
     /// <summary>The direction out of the wall at its back; zero out of cover.</summary>
     public Vector3 WallCoverFacing { get; private set; }
 
-    public bool InWallCover => Alive && !WallCoverFacing.IsAboutZero;
+    public bool InWallCover => Alive && WallCoverFacing.LengthSquared() > 0.5f;
     public bool LowWallCover => InWallCover && wallCoverLow;
 
     Vector3 WallProbeOrigin => Transform.Position + Vector3.Up * ProbeHeight;
