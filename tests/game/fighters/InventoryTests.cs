@@ -79,6 +79,25 @@ public sealed class InventoryTests
         Assert.True(scopes[0].SceneObject.Active);
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    public void Scope_on_the_floor_shows_in_either_village_while_the_player_is_within_37_m(string scene)
+    {
+        WorkshopArmoryPickup? scope = null;
+        using var yard = new TrainingYard(() => scope = TrainingYard.Scope(new(0, 0, 0.6f)), scene: scene);
+        Assert.True(Shown(scope!));
+        yard.StandAt(new(0, 0, -37.5f));
+        yard.Game.Play(0.2f);
+        Assert.False(Shown(scope!));
+        yard.StandAt(new(0, 0, -35));
+        yard.Game.Play(0.2f);
+        Assert.True(Shown(scope!));
+
+        static bool Shown(WorkshopArmoryPickup pickup) =>
+            pickup.SceneObject.FindAllBelow<MeshRenderer>().Any(part => part.IsShown);
+    }
+
     [Fact]
     public void Personal_gear_can_be_looted_from_a_looter_who_has_respawned_since()
     {

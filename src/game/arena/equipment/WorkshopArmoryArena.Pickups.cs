@@ -73,7 +73,7 @@ public sealed partial class WorkshopArmoryArena
         }
     }
 
-    /// <summary>Scopes on the floor are shown only near the player.</summary>
+    /// <summary>Scopes on the floor are shown only near the player, in either village.</summary>
     void RefreshVillageLoot(float dt)
     {
         if (!IsVillage)
@@ -83,7 +83,10 @@ public sealed partial class WorkshopArmoryArena
             return;
         lootDisplayIn = LootDisplaySeconds;
         foreach (var pickup in pickups)
-            pickup.ShowVillageLootNear(user.Transform.Position);
+        {
+            if (pickup.Exists())
+                pickup.ShowVillageLootNear(user.Transform.Position);
+        }
     }
 
     void ResetPickups()
