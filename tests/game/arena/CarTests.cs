@@ -163,6 +163,35 @@ public sealed class CarTests
     }
 
     [Theory]
+    [InlineData("seated")]
+    [InlineData("dead")]
+    [InlineData("climbing")]
+    public void Nobody_gets_in_who_sits_at_a_table_is_dead_or_is_climbing(string state)
+    {
+        using var yard = new TrainingYard(() =>
+        {
+            TrainingYard.CarPark();
+            if (state == "climbing")
+                TrainingYard.HouseWithLadder(3);
+        });
+        var car = yard.Arena.Cars[0].Root;
+        if (state == "climbing")
+            car.Position = new Vector3(2.2f, 0.025f, 0);
+        else
+            yard.StandAt(car.Position + car.Right * 2);
+        Assert.NotNull(yard.Arena.NearbyToros(yard.Player));
+
+        if (state == "seated")
+            yard.Player.JoinCoffee();
+        else if (state == "dead")
+            yard.Player.Hit(100, yard.Player.Center, Vector3.Back);
+        else
+            yard.Game.Press(Key.Space);
+        Assert.False(yard.Arena.ToggleToros(yard.Player));
+        Assert.Equal(-1, yard.Player.DrivenToros);
+    }
+
+    [Theory]
     [InlineData(2.8f, false, true)]
     [InlineData(2.95f, false, false)]
     [InlineData(2.8f, true, false)]

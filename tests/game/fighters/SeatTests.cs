@@ -36,4 +36,19 @@ public sealed class SeatTests
         fighter.Hit(50, fighter.Center, Vector3.Back);
         Assert.Equal((50f, true, feet), (fighter.Health, fighter.Held.SceneObject.Active, yard.Feet));
     }
+
+    [Fact]
+    public void Podium_step_takes_a_fighter_unarmed_and_keeps_it_where_it_was_put()
+    {
+        using var yard = new TrainingYard();
+        var fighter = yard.Player;
+        fighter.Collect(ArmoryTool.Kurek);
+        fighter.Hit(60, fighter.Center, Vector3.Back);
+        var step = new Vector3(3, 0.8f, 2);
+        fighter.PoseAtTeamPodium(step, Rotation.AboutUp(145));
+        for (int i = 0; i < 30; i++)
+            fighter.Preview(1f / 60);
+        Assert.Equal((100f, ArmoryTool.Fists, false), (fighter.Health, fighter.Slot, fighter.Motor.Enabled));
+        Assert.True(yard.Feet.IsAbout(step), $"{yard.Feet}");
+    }
 }

@@ -61,6 +61,33 @@ public sealed class SmokeBreakTests
     }
 
     [Fact]
+    public void Smoke_puffs_come_only_after_the_first_draw_and_then_every_quarter_second()
+    {
+        using var yard = new TrainingYard(player: "Kebapçı Fiko");
+        var smoker = yard.Player;
+        var smoke = smoker.Transform.Child("Aksesuar dumanı")!.SceneObject.Get<ParticleSystem>()!;
+        smoker.Hit(40, smoker.Center, Vector3.Back);
+        yard.Game.Press(Key.H);
+        List<int> counts = [];
+        foreach (float seconds in new[] { 0.2f, 0.27f, 0.25f })
+        {
+            yard.Game.Play(seconds);
+            counts.Add(smoke.Count);
+        }
+        Assert.Equal([0, 1, 2], counts);
+    }
+
+    [Fact]
+    public void Dead_smoker_shows_no_cigarette()
+    {
+        using var yard = new TrainingYard(player: "Traktörcü Şaban");
+        yard.Player.Hit(100, yard.Player.Center, Vector3.Back);
+        yard.Game.Step();
+        Assert.Equal(0, TrainingYard.Count(Cigarette));
+        Assert.Null(yard.Player.SmokeBreakHud);
+    }
+
+    [Fact]
     public void Others_do_not_smoke()
     {
         using var yard = new TrainingYard(player: "Hacer Nine");
