@@ -60,6 +60,26 @@ public sealed class CarTests
         Assert.Equal(degreesPerSecond / 2, Scalar.AngleBetween(before, car.Root.Rotation.Yaw), 0.1f);
     }
 
+    [Fact]
+    public void Front_wheels_steer_and_all_four_roll_with_the_distance_driven()
+    {
+        using var yard = new TrainingYard();
+        var car = yard.Car(Lane);
+        SpeedAfter(car, 1, throttle: 0.3f, steer: 1);
+        var pivots = car
+            .Root.Tree()
+            .Where(node => node.Name.EndsWith(" · direksiyon ve dönüş", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(4, pivots.Count);
+        float roll = car.Travel * 360 / 1.8032743f;
+        foreach (var pivot in pivots)
+        {
+            bool front = pivot.Name[5] == 'F';
+            var expected = Rotation.AboutUp(front ? 28 : 0) * Rotation.AboutRight(roll);
+            Assert.True(MathF.Abs(Quaternion.Dot(pivot.LocalRotation, expected)) > 0.9999f, pivot.Name);
+        }
+    }
+
     [Theory]
     [InlineData(0.1f, 0.02f, false)]
     [InlineData(0.25f, 0.17f, true)]
