@@ -8,6 +8,11 @@ public sealed class WorkshopFountainWater : Component
 
     const int RippleCount = 3;
     const string StreamSound = "MovementAudio/fountain_stream";
+    const float StreamVolume = 0.38f;
+
+    // Metres: heard in full up close, and fading evenly to silence.
+    const float HeardInFullWithin = 1.5f;
+    const float HeardWithin = 15;
 
     static readonly Color RippleColor = new(0.64f, 0.88f, 0.88f);
 
@@ -43,7 +48,14 @@ public sealed class WorkshopFountainWater : Component
 
     protected override void OnFrame()
     {
-        float t = Time.Now;
+        Pour(Time.Now);
+        for (int i = 0; i < RippleCount; i++)
+            Ripple(ripples[i], i, Time.Now);
+    }
+
+    /// <summary>The stream sways a little more the farther it has fallen, and falls ever steeper into the trough.</summary>
+    void Pour(float t)
+    {
         var points = stream!.Points;
         for (int i = 0; i < StreamSegments; i++)
         {
@@ -54,24 +66,24 @@ public sealed class WorkshopFountainWater : Component
                 Scalar.Lerp(outlet.Z, pool.Z, c)
             );
         }
+    }
 
-        for (int i = 0; i < RippleCount; i++)
+    /// <summary>Each ring grows and fades in 1/1.7 s, a third of a cycle behind the one before.</summary>
+    void Ripple(LineRenderer ring, int order, float t)
+    {
+        float spread = 1.7f * t + order / (float)RippleCount;
+        spread -= MathF.Floor(spread);
+        ring.StartColor = ring.EndColor = RippleColor with { A = 0.5f * (1 - spread) };
+        float radius = 0.032f + 0.398f * spread;
+        float height = pool.Y + 0.008f + 0.001f * order;
+        for (int k = 0; k < RippleSegments; k++)
         {
-            float spread = 1.7f * t + i / (float)RippleCount;
-            spread -= MathF.Floor(spread);
-            var ring = ripples[i];
-            ring.StartColor = ring.EndColor = RippleColor with { A = 0.5f * (1 - spread) };
-            float radius = 0.032f + 0.398f * spread;
-            float height = pool.Y + 0.008f + 0.001f * i;
-            for (int k = 0; k < RippleSegments; k++)
-            {
-                float angle = k * MathF.Tau / RippleSegments;
-                ring.Points[k] = new Vector3(
-                    pool.X + radius * MathF.Cos(angle),
-                    height,
-                    pool.Z + radius * MathF.Sin(angle)
-                );
-            }
+            float angle = k * MathF.Tau / RippleSegments;
+            ring.Points[k] = new Vector3(
+                pool.X + radius * MathF.Cos(angle),
+                height,
+                pool.Z + radius * MathF.Sin(angle)
+            );
         }
     }
 
@@ -95,9 +107,9 @@ public sealed class WorkshopFountainWater : Component
         if (Resources.Sound(StreamSound) is not { } clip)
             return;
         var source = sound.SceneObject.Add<SoundSource>();
-        (source.Clip, source.Loop, source.Volume) = (clip, true, 0.38f);
+        (source.Clip, source.Loop, source.Volume) = (clip, true, StreamVolume);
         (source.SpatialBlend, source.RollOff) = (1, RollOff.Linear);
-        (source.MinDistance, source.MaxDistance) = (1.5f, 15);
+        (source.MinDistance, source.MaxDistance) = (HeardInFullWithin, HeardWithin);
         source.Play();
     }
 }
