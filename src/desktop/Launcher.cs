@@ -57,7 +57,8 @@ public static class Launcher
     static void Print(LogEntry entry)
     {
         var stream = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        stream.WriteLine($"[{entry.Level.ToString().ToLowerInvariant()}] {entry.Message}");
+        string about = entry.Context is { } context ? $" ({context.Name})" : "";
+        stream.WriteLine($"[{entry.Level.ToString().ToLowerInvariant()}] {entry.Message}{about}");
     }
 
     static int Fail(int exitCode, string message)

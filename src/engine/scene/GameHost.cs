@@ -119,10 +119,10 @@ public sealed partial class GameHost : IDisposable
             Write(LogLevel.Error, error.ToString());
     }
 
-    internal void Write(LogLevel level, string message)
+    internal void Write(LogLevel level, string message, SceneObject? context = null)
     {
         if (level == LogLevel.Error)
             errors.Add(message);
-        Options.LogSink?.Invoke(new LogEntry(level, message));
+        Options.LogSink?.Invoke(new LogEntry(level, message, context));
     }
 }

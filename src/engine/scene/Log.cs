@@ -5,7 +5,11 @@ public static class Log
 {
     public static void Info(string message) => GameHost.Current.Write(LogLevel.Info, message);
 
-    public static void Warning(string message) => GameHost.Current.Write(LogLevel.Warning, message);
+    /// <param name="context">The object that the warning is about.</param>
+    public static void Warning(string message, SceneObject? context = null) =>
+        GameHost.Current.Write(LogLevel.Warning, message, context);
 
-    public static void Error(string message) => GameHost.Current.Write(LogLevel.Error, message);
+    /// <param name="context">The object that the error is about.</param>
+    public static void Error(string message, SceneObject? context = null) =>
+        GameHost.Current.Write(LogLevel.Error, message, context);
 }

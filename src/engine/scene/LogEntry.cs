@@ -1,4 +1,5 @@
 namespace Velmora.Engine;
 
 /// <summary>One line of a game's log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message);
+/// <param name="Context">The object that the line is about, if any.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, SceneObject? Context = null);

@@ -46,10 +46,38 @@ public sealed class RosterModelTests : IDisposable
             game.Log,
             entry =>
                 entry.Message
-                == "Diruvoroz kadrosu · traktorcu-saban iskeleti eksik. Geçici karakter görseli kullanılacak."
+                    == "Diruvoroz kadrosu · traktorcu-saban iskeleti eksik. Geçici karakter görseli kullanılacak."
+                && entry.Context == owner.SceneObject
         );
         Assert.Equal(1, owner.Children.Length);
         Assert.True(rig.SceneObject.FindBelow<SkinnedMeshRenderer>()!.IsShown);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Hand.L")]
+    public void A_fighter_walks_on_in_the_model_that_fits_it_and_in_its_own_look_when_none_does(string? missing)
+    {
+        using var yard = new TrainingYard(player: "Traktörcü Şaban");
+        var fighter = yard.Player;
+        var model = Dummy(Settler);
+        if (missing is not null)
+            model.Transform.Find(missing)!.SceneObject.Name = "Stub";
+
+        Assert.Equal(missing is null, fighter.TryAttachRosterModel(model));
+        fighter.Collect(ArmoryTool.Dirgen);
+        fighter.Equip(ArmoryTool.Dirgen);
+        yard.Game.HoldFor(1, Key.W).Play(0.3f);
+
+        Assert.InRange(yard.Feet.Z, 1, 6);
+        Assert.Equal(missing is null ? 0 : 1, yard.Game.Log.Count(entry => entry.Message.Contains("iskeleti eksik")));
+        Assert.Equal(missing is not null, fighter.CoffeeRig.SceneObject.FindBelow<SkinnedMeshRenderer>()!.IsShown);
+        if (missing is null)
+        {
+            var hand = Bone(fighter.Transform, "Hand.R");
+            var grip = fighter.Held!.Transform.ToWorldPoint(fighter.Weapon.Grip);
+            Assert.InRange(Vector3.Distance(hand.ToWorldPoint(new Vector3(0, 0.7f, 0.32f) * 0.09f), grip), 0, 0.05f);
+        }
     }
 
     [Theory]
@@ -77,6 +105,21 @@ public sealed class RosterModelTests : IDisposable
             if (grips.LeftActive)
                 Assert.InRange(Vector3.Distance(Bone(figure, "Hand.L").ToWorldPoint(palm), grips.LeftPoint), 0, 0.03f);
         }
+    }
+
+    [Fact]
+    public void A_wing_whose_feathers_run_across_the_wrist_lays_the_handle_along_the_wrist_s_up_axis()
+    {
+        var owl = Dummy("bekci-baykus");
+        foreach (string side in new[] { "L", "R" })
+            owl.Transform.Find("Middle.01." + side)!.LocalPosition = new(0.09f, 0, 0.006f);
+        var figure = new ArmedFigure(CastMember.Named("bekci-baykus"), model: owl);
+
+        var grips = figure.Strike(new(ArmoryTool.Dirgen)).Pose.Grips;
+
+        // The wrist turns at most 79 degrees a frame from the rig's, so it stops a little short of the handle.
+        var across = Bone(figure, "Hand.R").ToWorldDirection(Vector3.Up);
+        Assert.InRange(Vectors.Angle(across, grips.RightAxis.Facing(across)), 0, 30);
     }
 
     [Fact]
@@ -220,8 +263,10 @@ public sealed class RosterModelTests : IDisposable
         Assert.Null(coat.MetallicSmoothnessMap);
     }
 
-    static Transform Bone(ArmedFigure figure, string name) =>
-        figure.Root.Tree().First(node => node.Name.EndsWith("Karakter modeli", StringComparison.Ordinal)).Find(name)!;
+    static Transform Bone(ArmedFigure figure, string name) => Bone(figure.Root, name);
+
+    static Transform Bone(Transform owner, string name) =>
+        owner.Tree().First(node => node.Name.EndsWith("Karakter modeli", StringComparison.Ordinal)).Find(name)!;
 
     /// <summary>A stick figure with its forearms forward and hands 9 cm long.</summary>
     static SceneObject Dummy(string slug)

@@ -13,7 +13,8 @@ public sealed class ShepherdDogBodyTests
     [Fact]
     public void A_model_without_one_of_its_soles_is_refused_with_an_error()
     {
-        using var host = new GameHost();
+        List<LogEntry> log = [];
+        using var host = new GameHost(new HostOptions { LogSink = log.Add });
         var (arena, model) = (new SceneObject("Arena").Transform, Dummy());
         model.Transform.Find("Sole.Hind.R")!.SceneObject.Name = "Stub";
 
@@ -25,6 +26,7 @@ public sealed class ShepherdDogBodyTests
             Assert.Single(host.Errors),
             StringComparison.Ordinal
         );
+        Assert.Same(arena.SceneObject, Assert.Single(log, entry => entry.Level == LogLevel.Error).Context);
         Assert.True(arena.Children.IsEmpty);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class WorkshopRosterModel
             var toGoal = goal - upper.Position;
             var toJoint = lower.Position - upper.Position;
             var (upperLength, lowerLength) = (toJoint.Length(), Vector3.Distance(lower.Position, end.Position));
-            var bend = (preferredBend.IsAboutZero ? toJoint : preferredBend).OnPlane(toGoal);
+            var bend = (preferredBend.IsAboutZero ? toJoint.Normalized : preferredBend).OnPlane(toGoal);
             if (bend.LengthSquared() < WeakestBendSquared)
                 bend = (-up).OnPlane(toGoal);
             if (

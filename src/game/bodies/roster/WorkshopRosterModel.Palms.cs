@@ -5,6 +5,7 @@ public sealed partial class WorkshopRosterModel
     const float PalmAlong = 0.7f;
     const float PalmLift = 0.32f;
     const float WingAlong = 0.71f;
+    const float LeastWingAcrossSquared = 0.01f;
 
     /// <summary>Where a handle lies in a hand and which way it runs, in the wrist's space; zero for a hand that cannot grip.</summary>
     static (Vector3 Offset, Vector3 Across) MeasureGrip(
@@ -16,15 +17,17 @@ public sealed partial class WorkshopRosterModel
     {
         if (JointInWrist(bones, wrist, new(Digit.Middle, 1), side) is not { } length)
             return default;
-        var across = Vector3.Right.OnPlane(length).Normalized;
+        var across = Vector3.Right.OnPlane(length);
         return kind switch
         {
             HandKind.Paw => MeasurePaw(bones, wrist, side, length),
+
+            // A wing whose feathers run across the wrist holds the handle along the wrist's up axis instead.
             HandKind.Wing => (
                 WingAlong * length,
-                across == Vector3.Zero ? Vector3.Up.OnPlane(length).Normalized : across
+                (across.LengthSquared() < LeastWingAcrossSquared ? Vector3.Up.OnPlane(length) : across).Normalized
             ),
-            _ => (PalmAlong * length + Vector3.Forward * (PalmLift * length.Length()), across),
+            _ => (PalmAlong * length + Vector3.Forward * (PalmLift * length.Length()), across.Normalized),
         };
     }
 

@@ -90,7 +90,10 @@ public sealed partial class WorkshopRosterModel
         var renderers = instance.FindAllBelow<Renderer>(includeInactive: true);
         if (!binding.PairSkeletons() || !renderers.OfType<SkinnedMeshRenderer>().Any())
         {
-            Log.Warning($"Diruvoroz kadrosu · {model.Name} iskeleti eksik. Geçici karakter görseli kullanılacak.");
+            Log.Warning(
+                $"Diruvoroz kadrosu · {model.Name} iskeleti eksik. Geçici karakter görseli kullanılacak.",
+                owner.SceneObject
+            );
             instance.Active = false;
             instance.Destroy();
             return null;

@@ -77,7 +77,7 @@ public sealed partial class WorkshopShepherdDog
 
         root.Active = false;
         root.Destroy();
-        Log.Error("Yoldaş Kangal’ın dört ayaklı iskeleti yüklenemedi.");
+        Log.Error("Yoldaş Kangal’ın dört ayaklı iskeleti yüklenemedi.", parent.SceneObject);
         return null;
     }
 
