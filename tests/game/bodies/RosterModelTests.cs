@@ -231,6 +231,66 @@ public sealed class RosterModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("fikriye-teyze", false, false, false, false, 73 * 0.12f)]
+    [InlineData("fikriye-teyze", true, true, false, false, 73)]
+    [InlineData("fikriye-teyze", true, true, true, true, 73 * 0.87f)]
+    [InlineData("fikriye-teyze", true, false, true, false, 73 * 0.23f)]
+    [InlineData("mahalle-serserisi-cino", true, true, false, false, 66 * 0.94f)]
+    [InlineData("mahalle-serserisi-cino", true, false, true, true, 66 * 0.78f)]
+    [InlineData("mahalle-serserisi-cino", true, false, false, false, 66 * 0.18f)]
+    [InlineData("kutuk-ayi", true, true, true, true, 47 * 0.9f)]
+    [InlineData("kutuk-ayi", true, false, true, false, 47 * 0.64f)]
+    [InlineData("kutuk-ayi", false, false, false, false, 47 * 0.11f)]
+    public void Fingers_close_as_far_as_the_hand_s_make_and_its_work_ask(
+        string slug,
+        bool alive,
+        bool attacking,
+        bool equipped,
+        bool onHandle,
+        float degrees
+    )
+    {
+        var figure = new ArmedFigure(CastMember.Named(slug), model: Dummy(slug));
+        var hand = Bone(figure, "Hand.R").Position;
+        var grips = onHandle
+            ? new WorkshopGripTargets(hand, default, default, hand, default, default, false, false)
+            : default;
+
+        figure.Roster!.UpdatePose(alive, attacking, false, equipped, 0, grips, true, 0, Vector2.One, default, 0);
+
+        Assert.Equal(degrees, Rotation.Angle(Quaternion.Identity, Bone(figure, "Middle.02.R").LocalRotation), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(true, false, false, 0, 0.01f, 0.15f)]
+    [InlineData(true, false, true, 0, 0.64f, 0.64f)]
+    [InlineData(true, true, false, 0, 1, 1)]
+    [InlineData(true, false, false, 0.9f, 0.9f, 0.9f)]
+    [InlineData(false, false, false, 0.5f, 0.5f, 0.5f)]
+    public void The_jaw_breathes_at_rest_hangs_open_in_the_air_and_in_a_fight_and_opens_to_speak(
+        bool alive,
+        bool attacking,
+        bool airborne,
+        float mouth,
+        float least,
+        float most
+    )
+    {
+        var figure = new ArmedFigure(CastMember.Named(Settler), model: Dummy(Settler));
+        var gesture = new WorkshopCharacterGesture(mouth, 0, 0, 0, 0, 0);
+        var openings = new List<float>();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.Step();
+            figure.Roster!.UpdatePose(alive, attacking, airborne, false, 0, default, true, 0, Vector2.One, gesture, 0);
+            openings.Add(Rotation.Angle(Quaternion.Identity, Bone(figure, "Jaw").LocalRotation) / 19);
+        }
+
+        Assert.Equal(least, openings.Min(), 0.005f);
+        Assert.Equal(most, openings.Max(), 0.005f);
+    }
+
+    [Theory]
     [InlineData("Coat_diffuse", 2)]
     [InlineData("Hat_recolored", 0)]
     public void The_shared_gloss_map_serves_only_a_model_with_one_albedo(string secondAlbedo, int copies)
