@@ -139,6 +139,24 @@ public sealed class RosterModelTests : IDisposable
         Assert.InRange(figure.Held!.Transform.ToWorldPoint(new(0, 0, 0.97f)).Y, 0.08f, 0.2f);
     }
 
+    [Theory]
+    [InlineData(0, -0.038f, -0.086f, 0.136f)]
+    [InlineData(1, -0.003f, -0.176f, 0.196f)]
+    public void A_gun_butt_rests_off_the_right_shoulder_by_the_body_s_own_measure(
+        float lowCarry,
+        float x,
+        float y,
+        float z
+    )
+    {
+        var figure = new ArmedFigure(CastMember.Named("kozalak-sincap"), model: Dummy("kozalak-sincap"));
+
+        Assert.True(figure.Roster!.TryGetRiflePocket(lowCarry, out var pocket));
+
+        var offset = figure.Root.ToLocalPoint(pocket) - figure.Root.ToLocalPoint(Bone(figure, "UpperArm.R").Position);
+        Assert.True(offset.IsAbout(new(x, y, z)), $"{offset}");
+    }
+
     [Fact]
     public void A_second_solve_in_one_frame_stretches_the_arm_from_its_rest_length()
     {
