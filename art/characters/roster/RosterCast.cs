@@ -1,0 +1,14 @@
+namespace Velmora.Art;
+
+/// <summary>The roster's own characters, each under its slug, and the shepherd's four-legged dog.</summary>
+public sealed class RosterCast : IRecipe
+{
+    public void Offer(Catalogue catalogue)
+    {
+        Offer(catalogue, "coban-ahmet", CobanAhmet.Build);
+        Offer(catalogue, "ahmet-kangali", AhmetKangali.Build);
+    }
+
+    static void Offer(Catalogue catalogue, string slug, Func<ModelData> build) =>
+        catalogue.Model($"RevezedovRoster/{slug}/{slug}", build);
+}
