@@ -131,10 +131,7 @@ public sealed record Mug(Color Skin)
                     .Paired(),
                 0.007f
             );
-        Form ear = Egg(Ear, EarRadii).Turned(yaw: 25, roll: -12);
-        Form hollow = Egg(Ear + new Vector3(0.01f, 0, 0.012f), EarRadii * new Vector3(0.55f, 0.62f, 0.7f))
-            .Turned(yaw: 25, roll: -12);
-        clay.Add(ear.Paired(), 0.008f).Carve(hollow.Paired(), 0.006f);
+        SculptEars(clay);
         SculptMouth(clay);
         clay.Tint(
                 Ball(new(EyeCentre.X + 0.045f, EyeCentre.Y - 0.065f, EyeCentre.Z + 0.01f), 0.04f).Paired(),
@@ -160,6 +157,14 @@ public sealed record Mug(Color Skin)
         {
             Material = new MaterialData("Skin") { Smoothness = 0.42f },
         };
+    }
+
+    void SculptEars(Clay clay)
+    {
+        Form ear = Egg(Ear, EarRadii).Turned(yaw: 25, roll: -12);
+        Form hollow = Egg(Ear + new Vector3(0.01f, 0, 0.012f), EarRadii * new Vector3(0.55f, 0.62f, 0.7f))
+            .Turned(yaw: 25, roll: -12);
+        clay.Add(ear.Paired(), 0.008f).Carve(hollow.Paired(), 0.006f);
     }
 
     void SculptMouth(Clay clay)
