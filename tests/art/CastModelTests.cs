@@ -23,6 +23,8 @@ public sealed class CastModelTests : IDisposable
 
     [Theory]
     [InlineData("coban-ahmet", "Kepenek.L Kepenek.R")]
+    [InlineData("traktorcu-saban", "Jaw SeatCushion")]
+    [InlineData("kebapci-fiko", "Jaw Flatbread")]
     public void A_roster_model_is_worn_without_a_warning_and_walks_on_its_soles(string slug, string accessories)
     {
         var template = Resources.Model($"RevezedovRoster/{slug}/{slug}")!;

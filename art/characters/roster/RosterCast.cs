@@ -7,6 +7,8 @@ public sealed class RosterCast : IRecipe
     {
         Offer(catalogue, "coban-ahmet", CobanAhmet.Build);
         Offer(catalogue, "ahmet-kangali", AhmetKangali.Build);
+        Offer(catalogue, "traktorcu-saban", TraktorcuSaban.Build);
+        Offer(catalogue, "kebapci-fiko", KebapciFiko.Build);
     }
 
     static void Offer(Catalogue catalogue, string slug, Func<ModelData> build) =>
