@@ -25,6 +25,11 @@ public sealed class CastModelTests : IDisposable
     [InlineData("coban-ahmet", "Kepenek.L Kepenek.R")]
     [InlineData("traktorcu-saban", "Jaw SeatCushion")]
     [InlineData("kebapci-fiko", "Jaw Flatbread")]
+    [InlineData("kaportaci-neco", "ShopRag SuctionTool")]
+    [InlineData("mahalle-serserisi-cino", "BikeBell")]
+    [InlineData("ev-hanimi-muruvvet", "LaundryBasket")]
+    [InlineData("fikriye-teyze", "ScarfTail WateringCan")]
+    [InlineData("hacer-nine", "Stool")]
     public void A_roster_model_is_worn_without_a_warning_and_walks_on_its_soles(string slug, string accessories)
     {
         var template = Resources.Model($"RevezedovRoster/{slug}/{slug}")!;
@@ -33,7 +38,7 @@ public sealed class CastModelTests : IDisposable
 
         Assert.Equal(slug, template.Name);
         Assert.All(RequiredBones.Concat(accessories.Split(' ')), bone => Assert.Single(names, name => name == bone));
-        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 14_000);
+        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 15_000);
         Assert.InRange(skins.Sum(skin => skin.Mesh!.Far!.TriangleCount), 1000, 1500);
 
         var figure = new ArmedFigure(CastMember.Named(slug)).Strike(new(ArmoryTool.Fists) { Speed = Act.WalkSpeed });

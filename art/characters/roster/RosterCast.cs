@@ -9,6 +9,11 @@ public sealed class RosterCast : IRecipe
         Offer(catalogue, "ahmet-kangali", AhmetKangali.Build);
         Offer(catalogue, "traktorcu-saban", TraktorcuSaban.Build);
         Offer(catalogue, "kebapci-fiko", KebapciFiko.Build);
+        Offer(catalogue, "kaportaci-neco", KaportaciNeco.Build);
+        Offer(catalogue, "mahalle-serserisi-cino", MahalleSerserisiCino.Build);
+        Offer(catalogue, "ev-hanimi-muruvvet", EvHanimiMuruvvet.Build);
+        Offer(catalogue, "fikriye-teyze", FikriyeTeyze.Build);
+        Offer(catalogue, "hacer-nine", HacerNine.Build);
     }
 
     static void Offer(Catalogue catalogue, string slug, Func<ModelData> build) =>

@@ -40,7 +40,7 @@ public sealed record Mug(Color Skin)
     public Vector3 MouthCorner { get; init; } = new(0.06f, 1.41f, 0.16f);
     public float MouthMiddleZ { get; init; } = 0.18f;
     public float MouthSmile { get; init; } = 0.008f;
-    public Color Lips { get; init; } = Color.Hex(0xC9655A);
+    public Color? Lips { get; init; }
 
     /// <summary>A gap between the lips that shows the upper teeth.</summary>
     public float MouthOpen { get; init; }
@@ -77,6 +77,25 @@ public sealed record Mug(Color Skin)
         if (MouthOpen > 0)
             figure.Add("Teeth", TeethPiece(head));
         return jaw;
+    }
+
+    /// <summary>Hair cropped close over the skull, up to a height in front and all round below another.</summary>
+    public Piece Hair(
+        Joint head,
+        Color color,
+        float hairline,
+        float crown,
+        float thickness = 0.01f,
+        int triangles = 600
+    )
+    {
+        Form cap = Egg(Skull, SkullRadii + new Vector3(thickness))
+            .Rippled(0.004f, point => MathF.Sin(point.X * 70 + point.Z * 40) * MathF.Sin(point.Y * 60));
+        Form covered = Below(crown).Within(Behind(EyeCentre.Z - 0.03f)).With(Above(hairline), 0.03f);
+        return new Clay(0.005f, head, color)
+            .Add(cap.Within(covered, 0.01f).Within(Above(Ear.Y - 0.03f).With(Behind(Ear.Z - 0.02f)), 0.01f))
+            .Omit(Egg(Skull, SkullRadii * 0.94f))
+            .Fire(triangles);
     }
 
     Eye EyeOn(int side, Joint head) =>
@@ -172,13 +191,13 @@ public sealed record Mug(Color Skin)
         Vector3 corner = MouthCorner;
         var middle = new Vector3(0, corner.Y - MouthSmile, MouthMiddleZ);
         Form upperLip = Strand(
-            new(middle + new Vector3(0, 0.006f + MouthOpen / 2, 0.002f), 0.011f),
-            new(Vector3.Lerp(middle, corner, 0.55f) + new Vector3(0, 0.004f + MouthOpen / 3, -0.002f), 0.01f),
+            new(middle + new Vector3(0, 0.006f + MouthOpen / 2, 0.002f), 0.008f),
+            new(Vector3.Lerp(middle, corner, 0.55f) + new Vector3(0, 0.004f + MouthOpen / 3, -0.002f), 0.0075f),
             new(corner + new Vector3(0, 0.003f, 0), 0.006f)
         );
         Form lowerLip = Strand(
-            new(middle + new Vector3(0, -0.008f - MouthOpen / 2, 0), 0.012f),
-            new(Vector3.Lerp(middle, corner, 0.55f) + new Vector3(0, -0.006f - MouthOpen / 3, -0.003f), 0.01f),
+            new(middle + new Vector3(0, -0.008f - MouthOpen / 2, 0), 0.0095f),
+            new(Vector3.Lerp(middle, corner, 0.55f) + new Vector3(0, -0.006f - MouthOpen / 3, -0.003f), 0.008f),
             new(corner + new Vector3(0, -0.002f, 0), 0.006f)
         );
         Form gap = Egg(
@@ -186,7 +205,7 @@ public sealed record Mug(Color Skin)
             new(corner.X * 0.95f, 0.006f + MouthOpen * 0.6f, 0.03f)
         );
         clay.Carve(gap, 0.004f, Throat)
-            .In(Lips)
+            .In(Lips ?? Color.Lerp(Skin, Flush, 0.45f))
             .Add(upperLip.Paired(), 0.004f)
             .Add(lowerLip.Paired(), 0.004f)
             .In(TongueColor)

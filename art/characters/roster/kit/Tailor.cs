@@ -84,4 +84,25 @@ public static class Tailor
         if (buckle is { } metal)
             clay.In(metal).Add(Block(bare.Front(0, y, 0.014f), new(0.05f, width * 1.15f, 0.014f), 0.005f));
     }
+
+    /// <summary>A skirt or the lower half of a dress, as a pleated cone from the waist; the knees carry its hem.</summary>
+    public static Clay Skirt(
+        Biped biped,
+        Color cloth,
+        float waistY,
+        float hemY,
+        float waist,
+        float hem,
+        float pleats = 9
+    )
+    {
+        Form cone = Limb(new(0, waistY + 0.02f, 0.01f), waist, new(0, hemY, 0.03f), hem).Stretched(z: 0.82f);
+        Form folds = cone.Rippled(
+            0.01f,
+            point => MathF.Cos(MathF.Atan2(point.X, point.Z - 0.03f) * pleats) * Scalar.Fraction(waistY, hemY, point.Y)
+        );
+        return new Clay(0.008f, new SkirtBinding(biped, waistY, hemY), cloth).Add(
+            folds.Shell(0.018f).Within(Between(hemY, waistY))
+        );
+    }
 }
