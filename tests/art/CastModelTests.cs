@@ -30,6 +30,14 @@ public sealed class CastModelTests : IDisposable
     [InlineData("ev-hanimi-muruvvet", "LaundryBasket")]
     [InlineData("fikriye-teyze", "ScarfTail WateringCan")]
     [InlineData("hacer-nine", "Stool")]
+    [InlineData("kutuk-ayi", "Brow.L Brow.R")]
+    [InlineData("kuyruklu-tilki", "Mirror TailBase TailTip")]
+    [InlineData("camur-domuz", "TailBase TailTip")]
+    [InlineData("tunelci-porsuk", "Lantern")]
+    [InlineData("kozalak-sincap", "PineconeBag TailBase TailTip")]
+    [InlineData("citirti-kirpi", "Eye.L Eye.R")]
+    [InlineData("bekci-baykus", "Clock")]
+    [InlineData("deli-kangal", "TailBase TailTip")]
     public void A_roster_model_is_worn_without_a_warning_and_walks_on_its_soles(string slug, string accessories)
     {
         var template = Resources.Model($"RevezedovRoster/{slug}/{slug}")!;

@@ -14,6 +14,14 @@ public sealed class RosterCast : IRecipe
         Offer(catalogue, "ev-hanimi-muruvvet", EvHanimiMuruvvet.Build);
         Offer(catalogue, "fikriye-teyze", FikriyeTeyze.Build);
         Offer(catalogue, "hacer-nine", HacerNine.Build);
+        Offer(catalogue, "kuyruklu-tilki", KuyrukluTilki.Build);
+        Offer(catalogue, "kutuk-ayi", KutukAyi.Build);
+        Offer(catalogue, "camur-domuz", CamurDomuz.Build);
+        Offer(catalogue, "tunelci-porsuk", TunelciPorsuk.Build);
+        Offer(catalogue, "kozalak-sincap", KozalakSincap.Build);
+        Offer(catalogue, "citirti-kirpi", CitirtiKirpi.Build);
+        Offer(catalogue, "bekci-baykus", BekciBaykus.Build);
+        Offer(catalogue, "deli-kangal", DeliKangal.Build);
     }
 
     static void Offer(Catalogue catalogue, string slug, Func<ModelData> build) =>
