@@ -73,6 +73,24 @@ static class AhmetKangali
             .Add(Egg(new(0, 0.8f, 0.02f), new(0.27f, 0.25f, 0.62f)))
             .Add(Egg(new(0, 0.82f, 0.38f), new(0.26f, 0.29f, 0.3f)), 0.1f)
             .Add(Limb(new(0, 0.86f, 0.42f), 0.23f, new(0, 1.1f, 0.68f), 0.17f), 0.08f)
+            .Add(
+                Tufts.Row(
+                    7,
+                    (new(-0.22f, 0.98f, 0.58f), new(-0.06f, -0.12f, 0.06f)),
+                    (new(0.22f, 0.98f, 0.58f), new(0.06f, -0.12f, 0.06f)),
+                    0.06f
+                ),
+                0.02f
+            )
+            .Add(
+                Tufts.Row(
+                    5,
+                    (new(-0.16f, 0.78f, 0.66f), new(-0.02f, -0.14f, 0.05f)),
+                    (new(0.16f, 0.78f, 0.66f), new(0.02f, -0.14f, 0.05f)),
+                    0.05f
+                ),
+                0.02f
+            )
             .Tint(Below(0.66f), Pale.WithAlpha(0.8f), 0.1f)
             .Tint(Egg(new(0, 0.8f, 0.55f), new(0.2f, 0.2f, 0.2f)), Pale.WithAlpha(0.6f), 0.08f)
             .On(new Chain((body, 0), (tail, 0.06f), (tailTip, 0.15f)))
@@ -101,11 +119,11 @@ static class AhmetKangali
         Joint lower = upper.Add("Lower." + name, points[1]);
         Joint paw = lower.Add("Paw." + name, points[2]);
         paw.Add("Sole." + name, points[3]);
-        float top = fore ? 0.14f : 0.19f;
+        float top = fore ? 0.16f : 0.2f;
         var clay = new Clay(0.008f, new Chain((body, 0), (upper, 0.08f), (lower, 0.06f), (paw, 0.03f)), Fawn)
             .Add(Limb(points[0] + new Vector3(0, 0.04f, 0), top, points[1], 0.075f))
-            .Add(Limb(points[1], fore ? 0.07f : 0.08f, points[2], 0.05f), 0.03f)
-            .Add(Limb(points[2], 0.05f, new Vector3(points[3].X, 0.06f, points[3].Z + 0.01f), 0.052f), 0.02f)
+            .Add(Limb(points[1], fore ? 0.082f : 0.09f, points[2], 0.058f), 0.03f)
+            .Add(Limb(points[2], 0.058f, new Vector3(points[3].X, 0.06f, points[3].Z + 0.01f), 0.058f), 0.02f)
             .Add(Egg(new Vector3(points[3].X, 0.045f, points[3].Z + 0.03f), new(0.068f, 0.05f, 0.088f)), 0.03f)
             .Tint(Below(0.3f), Pale.WithAlpha(0.7f), 0.1f);
         foreach (float x in (float[])[-0.035f, 0, 0.035f])
@@ -128,8 +146,8 @@ static class AhmetKangali
             .Add(Egg(new(0, 1.16f, 1.0f), new(0.12f, 0.1f, 0.16f)), 0.06f)
             .Add(Egg(new(0.11f, 1.14f, 0.86f), new(0.08f, 0.09f, 0.1f)).Paired(), 0.05f)
             .Carve(Ball(new(0.085f, 1.275f, 0.945f), 0.036f).Paired(), 0.01f)
-            .Paint(Ahead(0.93f), Mask)
-            .Tint(Ball(new(0.085f, 1.275f, 0.94f), 0.06f).Paired(), Mask.WithAlpha(0.85f), 0.04f)
+            .Tint(Ahead(0.99f), Mask.WithAlpha(1), 0.05f)
+            .Tint(Ball(new(0.085f, 1.275f, 0.94f), 0.06f).Paired(), Mask.WithAlpha(0.9f), 0.04f)
             .In(Nose)
             .Add(Egg(new(0, 1.2f, 1.15f), new(0.05f, 0.035f, 0.035f)), 0.01f)
             .Carve(Ball(new(0.02f, 1.2f, 1.185f), 0.009f).Paired(), 0.004f)

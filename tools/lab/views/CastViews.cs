@@ -8,7 +8,18 @@ namespace Velmora.Lab;
 /// </summary>
 sealed class CastViews : IViews
 {
-    static readonly string[] Columns = ["front", "side", "back", "face", "walk", "crouch", "tool", "silhouette"];
+    static readonly string[] Columns =
+    [
+        "front",
+        "side",
+        "back",
+        "face",
+        "walk",
+        "crouch",
+        "tool",
+        "silhouette",
+        "from the side",
+    ];
 
     public void Offer(ViewList views)
     {
@@ -33,8 +44,10 @@ sealed class CastViews : IViews
             figure.Strike(new(ArmoryTool.Fists));
             foreach (float yaw in (float[])[0, 90, 180])
                 sheet.Add(studio.Frame(sheet, yaw), yaw == 0 ? member.Name : "");
-            var head = Bone(figure, "Head").Position + Vector3.Up * (0.13f * member.Scale);
-            sheet.Add(studio.CloseUp(sheet, head, 0.27f * member.Scale, yaw: 25));
+            var eyes = (Bone(figure, "Eye.L").Position + Bone(figure, "Eye.R").Position) / 2;
+            sheet.Add(
+                studio.CloseUp(sheet, eyes + Vector3.Down * (0.05f * member.Scale), 0.3f * member.Scale, yaw: 25)
+            );
             figure.Strike(new(ArmoryTool.Fists) { Speed = Act.WalkSpeed });
             sheet.Add(studio.Frame(sheet, 90), Columns[4]);
             figure.Strike(new(ArmoryTool.Fists) { Duck = 1 });
@@ -45,6 +58,7 @@ sealed class CastViews : IViews
             figure.Held?.SceneObject.Active = false;
             Studio.Blacken(figure.Root.SceneObject);
             sheet.Add(studio.Frame(sheet, 0), Columns[7]);
+            sheet.Add(studio.Frame(sheet, 90), Columns[8]);
         }
         return sheet.Picture;
     }

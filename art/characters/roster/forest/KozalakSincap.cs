@@ -133,7 +133,12 @@ static class KozalakSincap
             new(0, 1.55f, -0.12f, 0.06f)
         );
         return new Clay(0.009f, new Chain((root, 0), (tip, 0.25f)), Fur)
-            .Add(tail.Rippled(0.008f, point => MathF.Sin(point.Y * 70 + point.Z * 50)))
+            .Add(
+                tail.Rippled(
+                    0.012f,
+                    point => MathF.Sin(point.Y * 40 + point.Z * 60) * MathF.Sin(point.X * 50 + point.Y * 20)
+                )
+            )
             .Tint(Behind(-0.55f).With(Above(1.4f)), Dark.WithAlpha(0.4f), 0.1f)
             .Fire(1500);
     }

@@ -18,7 +18,7 @@ static class TunelciPorsuk
         Chest = new(0, 0.82f, 0.02f),
         Neck = new(0, 0.96f, 0.06f),
         Head = new(0, 1.02f, 0.09f),
-        Shoulder = new(0.33f, 0.925f, 0.05f),
+        Shoulder = new(0.36f, 0.925f, 0.05f),
         UpperArm = 0.25f,
         Forearm = 0.24f,
         Hip = new(0.22f, 0.52f, -0.04f),
@@ -32,10 +32,12 @@ static class TunelciPorsuk
         Size = 1.2f,
         FingerLength = 0.85f,
         FingerWidth = 1.1f,
+        Palm = Color.Hex(0x4A4040),
         WristRadius = 0.058f,
         Curl = 0.3f,
         Claws = Horn,
-        Triangles = 520,
+        ClawLength = 2.4f,
+        Triangles = 560,
     };
 
     static readonly Snout Head = new(White)
@@ -102,7 +104,7 @@ static class TunelciPorsuk
     static Piece Body(Biped biped)
     {
         var clay = new Clay(0.009f, biped.Trunk, Grey)
-            .Add(Egg(new(0, 0.64f, 0.0f), new(0.36f, 0.27f, 0.27f)))
+            .Add(Egg(new(0, 0.62f, 0.0f), new(0.4f, 0.28f, 0.28f)))
             .Add(Egg(new(0, 0.84f, 0.02f), new(0.34f, 0.17f, 0.24f)), 0.1f)
             .Add(Limb(new(0, 0.9f, 0.0f), 0.17f, new(0, 1.02f, 0.08f), 0.15f), 0.06f);
         Form bare = clay.Form;

@@ -158,10 +158,10 @@ static class CobanAhmet
     {
         Joint left = biped.Chest.Add("Kepenek.L", new(-0.2f, 1.33f, -0.04f));
         Joint right = biped.Chest.Add("Kepenek.R", new(0.2f, 1.33f, -0.04f));
-        Form body = Block(new(0, 0.95f, -0.06f), new(0.78f, 0.84f, 0.46f), 0.09f)
+        Form body = Block(new(0, 0.95f, -0.06f), new(0.86f, 0.84f, 0.46f), 0.09f)
             .With(Egg(new(0, 0.62f, -0.12f), new(0.34f, 0.1f, 0.3f)), 0.2f);
         Form shell = body.Shell(0.022f)
-            .Within(Behind(0.04f).With(Behind(0.16f).Within(Above(1.2f)), 0.04f))
+            .Within(Behind(0.04f).With(Behind(0.2f).Within(Above(1.16f)), 0.04f))
             .Within(Above(0.56f));
         Form collar = Drum(new(0, 1.32f, -0.04f), new(0, 1.4f, -0.05f), 0.13f, 0.02f)
             .Shell(0.02f)

@@ -182,10 +182,10 @@ static class KaportaciNeco
     {
         Joint puller = pelvis.Add("SuctionTool", new(-0.22f, 0.8f, 0.04f));
         return new Clay(0.005f, puller, Palette.Steel)
-            .Add(Limb(new(-0.22f, 0.78f, 0.04f), 0.016f, new(-0.25f, 0.55f, 0.06f), 0.016f))
+            .Add(Limb(new(-0.22f, 0.78f, 0.04f), 0.016f, new(-0.265f, 0.55f, 0.065f), 0.016f))
             .Add(Limb(new(-0.22f, 0.8f, -0.04f), 0.02f, new(-0.22f, 0.8f, 0.12f), 0.02f), 0.01f)
             .In(Rubber)
-            .Add(Egg(new(-0.255f, 0.5f, 0.065f), new(0.1f, 0.06f, 0.1f)).Within(Below(0.535f)), 0.01f)
+            .Add(Egg(new(-0.27f, 0.5f, 0.065f), new(0.13f, 0.07f, 0.13f)).Within(Below(0.535f)), 0.01f)
             .Fire(500)
             .Glossy();
     }

@@ -116,14 +116,14 @@ public sealed class Hand
         clay.On(links.Count > 1 ? new Chain([.. links]) : arm.Wrist).In(style.Skin);
         clay.Add(Strand([.. knots]), (finger == 0 ? 0.012f : 0.003f) * style.Size);
         if (style.Claws is { } horn)
-            clay.In(horn).Add(Claw(knots[^1], frame));
+            clay.In(horn).Add(Claw(knots[^1], frame, style.ClawLength));
     }
 
-    static Form Claw(Knot tip, Quaternion frame) =>
+    static Form Claw(Knot tip, Quaternion frame, float length) =>
         Limb(
                 new Vector3(0, 0.4f, -0.35f) * tip.Radius,
                 tip.Radius * 0.62f,
-                new Vector3(0, 1.9f, 0.1f) * tip.Radius,
+                new Vector3(0, 0.4f + 1.5f * length, 0.1f * length) * tip.Radius,
                 tip.Radius * 0.22f
             )
             .Placed(tip.At, frame);

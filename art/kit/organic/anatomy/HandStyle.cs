@@ -15,5 +15,8 @@ public sealed record HandStyle(Color Skin)
     public float Curl { get; init; } = 0.1f;
     public Color? Palm { get; init; }
     public Color? Claws { get; init; }
+
+    /// <summary>1 is a beaver's claw; diggers have longer ones.</summary>
+    public float ClawLength { get; init; } = 1;
     public int Triangles { get; init; } = 600;
 }
