@@ -106,7 +106,7 @@ static class BekciBaykus
             clay.On(arm.Skin)
                 .In(Feather)
                 .Add(Limb(arm.At(0) + new Vector3(-0.06f * arm.Side, 0.02f, -0.02f), 0.08f, arm.At(1), 0.06f), 0.04f);
-        return clay.Fire(2800);
+        return clay.Fire(2200);
     }
 
     /// <summary>The forearm, with a fringe of flight feathers hanging from its back edge.</summary>

@@ -144,7 +144,7 @@ static class DeliKangal
             clay.On(arm.Skin)
                 .In(Fawn)
                 .Add(Limb(arm.At(0) + new Vector3(-0.05f * arm.Side, 0.02f, 0), 0.085f, arm.At(1), 0.065f), 0.035f);
-        return clay.Fire(2800);
+        return clay.Fire(2200);
     }
 
     static Piece Collar(Joint chest)

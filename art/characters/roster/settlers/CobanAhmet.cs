@@ -37,6 +37,7 @@ static class CobanAhmet
         FingerLength = 1.08f,
         WristRadius = 0.045f,
         Curl = 0.15f,
+        Triangles = 480,
     };
 
     static readonly Torso Build_ = new()
@@ -121,7 +122,7 @@ static class CobanAhmet
         clay.Paint(Below(0.88f), Trousers);
         clay.In(Sash).Add(bare.Grown(0.016f).Within(Between(0.86f, 0.93f), 0.008f));
         clay.Add(Tufts.Lock(bare.Front(-0.1f, 0.88f, 0.01f), new(-0.02f, -0.16f, 0.02f), 0.022f), 0.004f);
-        return clay.Fire(2500);
+        return clay.Fire(2200);
     }
 
     static Piece BeardPiece(Joint head)
@@ -139,7 +140,7 @@ static class CobanAhmet
             .Add(moustache.Paired(), 0.005f)
             .Carve(Egg(new(0, 1.496f, 0.17f), new(0.036f, 0.014f, 0.04f)), 0.004f)
             .Omit(Egg(new(0, 1.52f, 0.02f), new(0.13f, 0.13f, 0.135f)))
-            .Fire(1100);
+            .Fire(900);
     }
 
     static Piece Hair(Joint head)
@@ -172,7 +173,7 @@ static class CobanAhmet
             .Add(collar, 0.01f)
             .Paint(Below(0.62f).With(Stripes(Vector3.UnitY, 0.5f, 0.03f).Within(Between(0.96f, 1.0f))), FeltTrim)
             .Tint(Below(0.75f), Color.Hex(0x8C7A5A).WithAlpha(0.5f), 0.15f)
-            .Fire(1700) with
+            .Fire(1400) with
         {
             Material = Piece.Matte with { Name = "Felt", TwoSided = true },
         };

@@ -37,6 +37,7 @@ static class EvHanimiMuruvvet
         Size = 1.02f,
         FingerWidth = 1.05f,
         WristRadius = 0.043f,
+        Triangles = 480,
     };
 
     static readonly Torso Build_ = new()
@@ -158,7 +159,7 @@ static class EvHanimiMuruvvet
             clay.In(Curlers[i++ % Curlers.Length])
                 .Add(Drum(at - across * 0.035f, at + across * 0.035f, 0.022f, 0.006f));
         }
-        return clay.Omit(Egg(new(0, 1.52f, 0.02f), new(0.13f, 0.145f, 0.14f))).Fire(950);
+        return clay.Omit(Egg(new(0, 1.52f, 0.02f), new(0.13f, 0.145f, 0.14f))).Fire(800);
     }
 
     static IEnumerable<Vector3> CurlerSpots()
@@ -182,7 +183,7 @@ static class EvHanimiMuruvvet
             .Add(rim, 0.01f)
             .In(Color.Hex(0xF4F0E4))
             .Add(Limb(new(0.18f, 1.28f, -0.1f), 0.012f, new(0.2f, 1.22f, -0.3f), 0.012f).Paired())
-            .Fire(900)
+            .Fire(700)
             .Glossy();
     }
 
@@ -196,6 +197,6 @@ static class EvHanimiMuruvvet
             .Add(Limb(new(0.2f, 0.94f, -0.36f), 0.006f, new(0.21f, 1.0f, -0.33f), 0.006f))
             .In(Palette.Pumpkin)
             .Add(Ball(new(0.19f, 0.8f, -0.36f), 0.05f).With(Ball(new(0.23f, 0.85f, -0.35f), 0.045f)))
-            .Fire(650);
+            .Fire(500);
     }
 }

@@ -42,6 +42,7 @@ static class HacerNine
         FingerLength = 1.1f,
         FingerWidth = 0.85f,
         WristRadius = 0.038f,
+        Triangles = 480,
     };
 
     static readonly Torso Build_ = new()
@@ -138,7 +139,7 @@ static class HacerNine
             );
         foreach (float y in (float[])[1.02f, 0.92f, 0.82f])
             clay.In(Palette.Cream).Add(Tailor.Button(bare, 0.015f, y, 0.01f), 0.002f);
-        return clay.Fire(2600);
+        return clay.Fire(2300);
     }
 
     static Piece ScarfPiece(Joint head)
@@ -153,7 +154,7 @@ static class HacerNine
             .Add(drape.Shell(0.014f).Within(Below(1.34f)), 0.03f)
             .Paint(Stripes(Vector3.UnitY, 0.5f, 0.012f).Within(Between(1.0f, 1.2f)), Color.Hex(0xE0D8C8))
             .Omit(Egg(new(0, 1.41f, 0.17f), new(0.128f, 0.138f, 0.133f)))
-            .Fire(1200);
+            .Fire(900);
     }
 
     static Piece Beads(Joint chest)
@@ -165,7 +166,7 @@ static class HacerNine
             var at = new Vector3(0.13f * t, 1.12f - 0.09f * (1 - t * t), 0.2f + 0.06f * (1 - t * t));
             clay.In(i == 7 ? Palette.Whitewash : Bead).Add(Ball(at, i == 7 ? 0.02f : 0.012f));
         }
-        return clay.Fire(600).Glossy();
+        return clay.Fire(360).Glossy();
     }
 
     static Piece Glasses(Joint head)
@@ -175,7 +176,7 @@ static class HacerNine
             clay.Add(Hoop(new(0.052f * side, 1.415f, 0.335f), Vector3.UnitZ, 0.036f, 0.009f))
                 .Add(Limb(new(0.088f * side, 1.42f, 0.33f), 0.004f, new(0.135f * side, 1.42f, 0.2f), 0.004f));
         clay.Add(Limb(new(-0.016f, 1.42f, 0.34f), 0.005f, new(0.016f, 1.42f, 0.34f), 0.005f));
-        return clay.Fire(500).Glossy();
+        return clay.Fire(380).Glossy();
     }
 
     static Piece Lenses(Joint head)
@@ -197,6 +198,6 @@ static class HacerNine
         clay.Paint(Stripes(Vector3.UnitX, 0.06f, 0.03f).Within(seat.Grown(0.003f)), Palette.Straw)
             .In(Palette.Walnut)
             .Add(Limb(new(0.16f, 1.14f, -0.1f), 0.01f, new(0.15f, 0.95f, -0.26f), 0.01f).Paired());
-        return clay.Fire(800);
+        return clay.Fire(600);
     }
 }

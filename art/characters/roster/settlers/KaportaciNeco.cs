@@ -35,6 +35,7 @@ static class KaportaciNeco
         FingerLength = 1.05f,
         WristRadius = 0.04f,
         Palm = Color.Hex(0x5A5450),
+        Triangles = 480,
     };
 
     static readonly Torso Build_ = new()
@@ -126,7 +127,7 @@ static class KaportaciNeco
         foreach (var (at, paint) in Smears)
             clay.Tint(Ball(at, 0.035f), paint, 0.02f);
         Tailor.Belt(clay, bare, 0.8f, 0.04f, Overalls.Shaded(0.6f), null);
-        return clay.Fire(3000);
+        return clay.Fire(2200);
     }
 
     static readonly (Vector3 At, Color Paint)[] Smears =

@@ -38,6 +38,7 @@ static class KebapciFiko
         FingerLength = 1.05f,
         FingerWidth = 0.92f,
         WristRadius = 0.041f,
+        Triangles = 480,
     };
 
     static readonly Torso Build_ = new()
@@ -126,7 +127,7 @@ static class KebapciFiko
         foreach (float y in (float[])[1.14f, 1.04f, 0.94f])
             clay.In(Braid).Add(Tailor.Button(bare, -0.06f, y, 0.011f), 0.002f);
         Tailor.Belt(clay, bare, 0.74f, 0.04f, Color.Hex(0x4A2E1E), Palette.Steel);
-        return clay.Fire(3200);
+        return clay.Fire(2300);
     }
 
     static Piece Hat(Joint head)
