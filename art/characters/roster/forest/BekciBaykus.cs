@@ -103,10 +103,22 @@ static class BekciBaykus
         foreach (Leg leg in biped.Legs)
             clay.On(leg.Skin).In(Breast).Add(Beast.Hindleg(leg, 0.09f, 0.045f), 0.03f);
         foreach (Arm arm in biped.Arms)
+        {
             clay.On(arm.Skin)
                 .In(Feather)
                 .Add(Limb(arm.At(0) + new Vector3(-0.06f * arm.Side, 0.02f, -0.02f), 0.08f, arm.At(1), 0.06f), 0.04f);
+            for (int i = 0; i < 4; i++)
+                clay.In(i % 2 == 0 ? Dark : Feather).Add(Covert(arm, 0.15f + 0.25f * i, 0.16f + 0.03f * i), 0.012f);
+        }
         return clay.Fire(2200);
+    }
+
+    /// <summary>A broad, flat feather hanging back and down from a point on the arm's bones.</summary>
+    static Form Covert(Arm arm, float at, float length)
+    {
+        Vector3 root = arm.At(at);
+        Vector3 tip = root + new Vector3(0.03f * arm.Side, -length, -0.45f * length);
+        return Limb(root, 0.05f, tip, 0.018f).Stretched(x: 0.55f);
     }
 
     /// <summary>The forearm, with a fringe of flight feathers hanging from its back edge.</summary>
@@ -120,13 +132,8 @@ static class BekciBaykus
         {
             float t = 0.3f + 1.6f * i / 4;
             Vector3 root = arm.At(t);
-            clay.In(i % 2 == 0 ? Dark : Feather)
-                .Add(
-                    Tufts
-                        .Lock(root, hang * (0.14f + 0.03f * i) + new Vector3(0.02f * arm.Side, 0, 0), 0.04f)
-                        .Stretched(x: 0.5f),
-                    0.01f
-                );
+            Vector3 tip = root + hang * (0.2f + 0.03f * i) + new Vector3(0.02f * arm.Side, 0, 0);
+            clay.In(i % 2 == 0 ? Dark : Feather).Add(Limb(root, 0.045f, tip, 0.016f).Stretched(x: 0.55f), 0.01f);
         }
         return clay.Fire(800);
     }

@@ -135,10 +135,10 @@ static class CamurDomuz
     static Piece Tusks(Joint head)
     {
         Form tusk = Strand(
-            new(0.07f, 1.05f, 0.38f, 0.017f),
-            new(0.1f, 1.09f, 0.42f, 0.014f),
-            new(0.11f, 1.15f, 0.42f, 0.009f),
-            new(0.1f, 1.19f, 0.39f, 0.003f)
+            new(0.07f, 1.05f, 0.38f, 0.022f),
+            new(0.12f, 1.08f, 0.43f, 0.019f),
+            new(0.17f, 1.14f, 0.42f, 0.012f),
+            new(0.19f, 1.21f, 0.37f, 0.004f)
         );
         return new Clay(0.003f, head, Tusk).Add(tusk.Paired()).Fire(300).Glossy();
     }

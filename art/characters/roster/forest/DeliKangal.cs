@@ -50,9 +50,9 @@ static class DeliKangal
         MuzzleTipRadius = 0.065f,
         Muzzle = Mask,
         NoseRadii = new(0.045f, 0.03f, 0.03f),
-        Ear = new(0.15f, 1.42f, 0.06f),
-        EarTip = new(0.2f, 1.26f, 0.08f),
-        EarWidth = 0.06f,
+        Ear = new(0.15f, 1.43f, 0.06f),
+        EarTip = new(0.25f, 1.27f, 0.07f),
+        EarWidth = 0.07f,
         InnerEar = null,
         EyeCentre = new(0.078f, 1.39f, 0.17f),
         EyeRadii = new(0.044f, 0.048f, 0.032f),
@@ -151,12 +151,12 @@ static class DeliKangal
     {
         var centre = new Vector3(0, 1.09f, 0.05f);
         var axis = new Vector3(0, 1, 0.35f).Normalized;
-        var clay = new Clay(0.005f, chest, Leather).Add(Hoop(centre, axis, 0.15f, 0.04f));
+        var clay = new Clay(0.005f, chest, Leather).Add(Hoop(centre, axis, 0.165f, 0.05f));
         for (int i = 0; i < 12; i++)
         {
             Vector3 outward = Rotation.About(axis, 30 * i) * Vector3.UnitX;
-            Vector3 root = centre + outward * 0.165f;
-            clay.In(Palette.Steel).Add(Limb(root, 0.014f, root + outward * 0.05f, 0.002f));
+            Vector3 root = centre + outward * 0.185f;
+            clay.In(Palette.Steel).Add(Limb(root, 0.018f, root + outward * 0.08f, 0.002f));
         }
         return clay.Fire(700).Glossy();
     }

@@ -176,8 +176,8 @@ static class EvHanimiMuruvvet
 
     static Piece BasinPiece(Joint basket)
     {
-        Form bowl = Egg(new(0, 1.05f, -0.3f), new(0.26f, 0.26f, 0.1f)).Shell(0.014f).Within(Behind(-0.28f));
-        Form rim = Hoop(new(0, 1.05f, -0.31f), Vector3.UnitZ, 0.25f, 0.025f);
+        Form bowl = Egg(new(0, 1.05f, -0.27f), new(0.26f, 0.26f, 0.15f)).Shell(0.014f).Within(Behind(-0.27f));
+        Form rim = Hoop(new(0, 1.05f, -0.28f), Vector3.UnitZ, 0.255f, 0.035f);
         return new Clay(0.007f, basket, Basin)
             .Add(bowl)
             .Add(rim, 0.01f)

@@ -40,9 +40,9 @@ static class KaportaciNeco
 
     static readonly Torso Build_ = new()
     {
-        Hips = new(0.18f, 0.16f, 0.15f),
+        Hips = new(0.22f, 0.17f, 0.17f),
         HipsY = 0.76f,
-        Belly = new(0.18f, 0.2f, 0.15f),
+        Belly = new(0.22f, 0.2f, 0.18f),
         BellyY = 0.93f,
         Chest = new(0.2f, 0.19f, 0.15f),
         ChestY = 1.15f,
@@ -91,10 +91,10 @@ static class KaportaciNeco
     static readonly Shoe Boots = new(Color.Hex(0x5A3A28), Color.Hex(0x2A1E18))
     {
         Length = 0.25f,
-        Width = 0.085f,
-        Height = 0.09f,
-        ShaftTop = 0.19f,
-        ShaftRadius = 0.055f,
+        Width = 0.1f,
+        Height = 0.1f,
+        ShaftTop = 0.2f,
+        ShaftRadius = 0.07f,
         Shaft = Color.Hex(0x5A3A28),
     };
 
@@ -115,8 +115,8 @@ static class KaportaciNeco
     {
         Clay clay = Build_.Sculpt(biped, Overalls);
         Form bare = clay.Form;
-        Tailor.Sleeves(clay, biped, Overalls, 0.062f, 0.75f);
-        Tailor.Trousers(clay, biped, Overalls, 0.11f, 0.085f, 0.08f, 0.2f);
+        Tailor.Sleeves(clay, biped, Overalls, 0.075f, 0.75f);
+        Tailor.Trousers(clay, biped, Overalls, 0.14f, 0.115f, 0.1f, 0.2f);
         clay.Paint(EvenStencil(new(0.07f, 1.34f), new(0.055f, 1.22f), new(0, 1.12f)).Within(Ahead(0.02f)), Tee);
         clay.In(Overalls.Shaded(0.8f))
             .Add(
