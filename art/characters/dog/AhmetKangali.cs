@@ -74,22 +74,9 @@ static class AhmetKangali
             .Add(Egg(new(0, 0.82f, 0.38f), new(0.26f, 0.29f, 0.3f)), 0.1f)
             .Add(Limb(new(0, 0.86f, 0.42f), 0.23f, new(0, 1.1f, 0.68f), 0.17f), 0.08f)
             .Add(
-                Tufts.Row(
-                    7,
-                    (new(-0.22f, 0.98f, 0.58f), new(-0.06f, -0.12f, 0.06f)),
-                    (new(0.22f, 0.98f, 0.58f), new(0.06f, -0.12f, 0.06f)),
-                    0.06f
-                ),
-                0.02f
-            )
-            .Add(
-                Tufts.Row(
-                    5,
-                    (new(-0.16f, 0.78f, 0.66f), new(-0.02f, -0.14f, 0.05f)),
-                    (new(0.16f, 0.78f, 0.66f), new(0.02f, -0.14f, 0.05f)),
-                    0.05f
-                ),
-                0.02f
+                Egg(new(0, 0.96f, 0.56f), new(0.25f, 0.2f, 0.17f))
+                    .Rippled(0.012f, point => MathF.Sin(point.X * 45 + point.Y * 25)),
+                0.06f
             )
             .Tint(Below(0.66f), Pale.WithAlpha(0.8f), 0.1f)
             .Tint(Egg(new(0, 0.8f, 0.55f), new(0.2f, 0.2f, 0.2f)), Pale.WithAlpha(0.6f), 0.08f)
@@ -142,7 +129,7 @@ static class AhmetKangali
     static Piece HeadPiece(Joint head, Joint jaw, Joint muzzle)
     {
         var clay = new Clay(0.006f, head, Fawn)
-            .Add(Egg(new(0, 1.25f, 0.78f), new(0.21f, 0.19f, 0.2f)))
+            .Add(Egg(new(0, 1.23f, 0.78f), new(0.21f, 0.165f, 0.2f)))
             .Add(Egg(new(0, 1.16f, 1.0f), new(0.12f, 0.1f, 0.16f)), 0.06f)
             .Add(Egg(new(0.11f, 1.14f, 0.86f), new(0.08f, 0.09f, 0.1f)).Paired(), 0.05f)
             .Carve(Ball(new(0.085f, 1.275f, 0.945f), 0.036f).Paired(), 0.01f)
@@ -168,12 +155,12 @@ static class AhmetKangali
     {
         var axis = new Vector3(0, 0.7f, 0.7f);
         var centre = new Vector3(0, 0.99f, 0.57f);
-        var clay = new Clay(0.006f, body, Collar).Add(Hoop(centre, axis, 0.215f, 0.04f));
+        var clay = new Clay(0.006f, body, Collar).Add(Hoop(centre, axis, 0.238f, 0.045f));
         for (int i = 0; i < 10; i++)
         {
             Quaternion turn = Rotation.About(axis, 36 * i);
             Vector3 outward = turn * Vector3.UnitX;
-            Vector3 root = centre + outward * 0.235f;
+            Vector3 root = centre + outward * 0.262f;
             clay.In(Palette.Steel).Add(Limb(root, 0.016f, root + outward * 0.05f, 0.003f));
         }
         return clay.Fire(700).Glossy();

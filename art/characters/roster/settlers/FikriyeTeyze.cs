@@ -144,8 +144,10 @@ static class FikriyeTeyze
         Form knot = Egg(new(0, 1.38f, -0.13f), new(0.06f, 0.045f, 0.04f));
         Form flap = Strand(new(0, 1.4f, -0.15f, 0.06f), new(0, 1.28f, -0.18f, 0.07f), new(0, 1.14f, -0.19f, 0.05f))
             .Stretched(z: 0.4f);
-        Form edge = hood.Shell(0.012f)
-            .Within(Past(new(0, 0, 0.1f), new(0, -0.3f, 1)).Without(Past(new(0, 0, 0.135f), new(0, -0.3f, 1))));
+        Form edge = Egg(new(0, 1.5f, 0.02f), new(0.176f, 0.176f, 0.176f))
+            .Shell(0.016f)
+            .Within(Ahead(0.118f).Within(Behind(0.15f)))
+            .Within(Below(1.6f).Within(Above(1.33f)));
         Form scallops = Stripes(Vector3.UnitY, 0.025f, 0.012f);
         var bind = new Chain((head, 0), (tail, 0.04f));
         return new Clay(0.005f, bind, Scarf)
@@ -154,7 +156,7 @@ static class FikriyeTeyze
             .Add(flap, 0.02f)
             .Paint(Stripes(new(1, 0.5f, 0), 0.05f, 0.012f).Within(Stripes(new(-0.5f, 1, 0), 0.05f, 0.012f)), ScarfDots)
             .In(Lace)
-            .Add(edge.Within(scallops.Grown(0.004f)), 0.002f)
+            .Add(edge.Without(scallops.Within(Ahead(0.138f))), 0.002f)
             .Omit(Egg(new(0, 1.49f, 0.03f), new(0.14f, 0.14f, 0.14f)))
             .Fire(1400);
     }
