@@ -31,10 +31,7 @@ sealed class CastViews : IViews
     static PictureData Portraits(Photographer photographer, Func<CastMember, bool> side)
     {
         var studio = new Studio(photographer);
-        CastMember[] cast =
-        [
-            .. CastMember.Roster.Where(side).Where(member => Resources.Model(member.ModelPath) is not null),
-        ];
+        CastMember[] cast = [.. CastMember.Roster.Where(side)];
         var sheet = photographer.Sheet(Columns.Length, cast.Length);
         ArmedFigure.AddGround();
         studio.Game.Play(seconds: 0.5f);

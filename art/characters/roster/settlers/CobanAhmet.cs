@@ -167,7 +167,7 @@ static class CobanAhmet
         Form collar = Drum(new(0, 1.32f, -0.04f), new(0, 1.4f, -0.05f), 0.13f, 0.02f)
             .Shell(0.02f)
             .Within(Behind(0.02f));
-        var bind = new Split(biped.Chest, left, right);
+        var bind = new CloakHalves(biped.Chest, left, right);
         return new Clay(0.008f, bind, Felt)
             .Add(shell)
             .Add(collar, 0.01f)
@@ -177,15 +177,5 @@ static class CobanAhmet
         {
             Material = Piece.Matte with { Name = "Felt", TwoSided = true },
         };
-    }
-
-    /// <summary>Binds the top of the cloak to the chest and the rest to whichever half it is on.</summary>
-    sealed class Split(Joint chest, Joint left, Joint right) : IBinding
-    {
-        public Pull[] PullsAt(Vector3 point)
-        {
-            Pull[] halves = Pull.Mix([new(left, 1)], [new(right, 1)], Scalar.SmoothWindow(-0.08f, 0.08f, point.X));
-            return Pull.Mix([new(chest, 1)], halves, Scalar.Fraction(1.3f, 1.1f, point.Y));
-        }
     }
 }
