@@ -56,6 +56,57 @@ public sealed class CastModelTests : IDisposable
         Poses.AssertFinite(figure.Root);
     }
 
+    [Theory]
+    [InlineData("coban-ahmet")]
+    [InlineData("traktorcu-saban")]
+    [InlineData("kebapci-fiko")]
+    [InlineData("kaportaci-neco")]
+    [InlineData("mahalle-serserisi-cino")]
+    [InlineData("ev-hanimi-muruvvet")]
+    [InlineData("fikriye-teyze")]
+    [InlineData("hacer-nine")]
+    [InlineData("kuyruklu-tilki")]
+    [InlineData("camur-domuz")]
+    [InlineData("tunelci-porsuk")]
+    [InlineData("kozalak-sincap")]
+    [InlineData("citirti-kirpi")]
+    [InlineData("deli-kangal")]
+    [InlineData("kutuk-ayi")]
+    [InlineData("bekci-baykus")]
+    public void Every_hand_reaches_both_grips_of_a_fork_with_its_palm(string slug)
+    {
+        var figure = new ArmedFigure(CastMember.Named(slug));
+        var grips = figure.Strike(Act.Readying(ArmoryTool.Dirgen)).Pose.Grips;
+
+        foreach (var (side, grip) in new[] { ("L", grips.LeftPoint), ("R", grips.RightPoint) })
+        {
+            var palm = Bone(figure, "Hand." + side).ToWorldPoint(PalmOf(figure, side, slug));
+            Assert.InRange(Vector3.Distance(palm, grip), 0, 0.04f);
+        }
+    }
+
+    /// <summary>The middle of the palm in the wrist's frame: from the knuckles, and for a paw from its spread and thumb.</summary>
+    static Vector3 PalmOf(ArmedFigure figure, string side, string slug)
+    {
+        Vector3 Local(string finger) => Bone(figure, $"{finger}.{side}").LocalPosition;
+        var knuckle = Local("Middle.01");
+        float reach = knuckle.Length();
+        if (slug == "bekci-baykus")
+            return 0.71f * knuckle;
+        if (slug != "kutuk-ayi")
+            return 0.7f * knuckle + Vector3.Forward * (0.32f * reach);
+
+        var spread = Local("Index.01") - Local("Little.01");
+        spread -= knuckle * (Vector3.Dot(spread, knuckle) / (reach * reach));
+        var normal = Vector3.Normalize(Vector3.Cross(knuckle, spread));
+        var thumb = Bone(figure, "Hand." + side).ToLocalPoint(Bone(figure, $"Thumb.03.{side}").Position);
+        return 0.7f * knuckle
+            + normal * MathF.Sign(Vector3.Dot(normal, thumb)) * (0.32f * MathF.Min(reach, spread.Length()));
+    }
+
+    static Transform Bone(ArmedFigure figure, string name) =>
+        figure.Root.Tree().First(node => node.Name.EndsWith("Karakter modeli", StringComparison.Ordinal)).Find(name)!;
+
     [Fact]
     public void The_dog_stands_a_unit_high_on_legs_that_rest_bent()
     {
