@@ -85,12 +85,12 @@ public sealed record Mug(Color Skin)
         Color color,
         float hairline,
         float crown,
-        float thickness = 0.01f,
+        float thickness = 0.014f,
         int triangles = 600
     )
     {
         Form cap = Egg(Skull, SkullRadii + new Vector3(thickness))
-            .Rippled(0.004f, point => MathF.Sin(point.X * 70 + point.Z * 40) * MathF.Sin(point.Y * 60));
+            .Rippled(0.003f, point => MathF.Sin(point.X * 70 + point.Z * 40) * MathF.Sin(point.Y * 60));
         Form covered = Below(crown).Within(Behind(EyeCentre.Z - 0.03f)).With(Above(hairline), 0.03f);
         return new Clay(0.005f, head, color)
             .Add(cap.Within(covered, 0.01f).Within(Above(Ear.Y - 0.03f).With(Behind(Ear.Z - 0.02f)), 0.01f))

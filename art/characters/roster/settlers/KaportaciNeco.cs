@@ -60,7 +60,7 @@ static class KaportaciNeco
         ChinRadii = new(0.06f, 0.052f, 0.05f),
         NeckRadius = 0.062f,
         NoseRoot = new(0, 1.6f, 0.155f),
-        NoseTip = new(0.012f, 1.525f, 0.2f),
+        NoseTip = new(0.005f, 1.525f, 0.2f),
         NoseRadii = new(0.022f, 0.028f, 0.03f),
         Nostrils = 0.014f,
         Ear = new(0.138f, 1.56f, 0.02f),
@@ -77,15 +77,15 @@ static class KaportaciNeco
         MouthOpen = 0.01f,
         Brow =
         [
-            new(0.022f, 1.66f, 0.165f, 0.009f),
-            new(0.055f, 1.675f, 0.158f, 0.011f),
-            new(0.095f, 1.685f, 0.13f, 0.005f),
+            new(0.022f, 1.645f, 0.158f, 0.009f),
+            new(0.055f, 1.655f, 0.152f, 0.011f),
+            new(0.095f, 1.66f, 0.128f, 0.005f),
         ],
         BrowColor = Hair,
         Blush = 0.2f,
         Details = clay =>
-            clay.Tint(Ball(new(-0.08f, 1.5f, 0.14f), 0.025f), Color.Hex(0x2A2424).WithAlpha(0.6f), 0.015f)
-                .Tint(Ball(new(0.06f, 1.7f, 0.13f), 0.03f), Color.Hex(0x2A2424).WithAlpha(0.45f), 0.02f),
+            clay.Tint(Ball(new(-0.09f, 1.48f, 0.13f), 0.018f), Color.Hex(0x2A2424).WithAlpha(0.45f), 0.012f)
+                .Tint(Ball(new(0.07f, 1.62f, 0.14f), 0.014f), Color.Hex(0x2A2424).WithAlpha(0.35f), 0.01f),
     };
 
     static readonly Shoe Boots = new(Color.Hex(0x5A3A28), Color.Hex(0x2A1E18))
@@ -105,7 +105,7 @@ static class KaportaciNeco
             Forearm = arm => Tailor.Forearm(arm, Hands, null, 0, 0.047f),
             Dress = (figure, biped, _) =>
             {
-                figure.Add("Cap", CapPiece(biped.Head), HairPiece(biped.Head), Face.Hair(biped.Head, Hair, 1.7f, 1.7f));
+                figure.Add("Cap", CapPiece(biped.Head), Face.Hair(biped.Head, Hair, 1.7f, 1.7f));
                 figure.Add("Neco.Shop_Rag", ShopRag(biped.Pelvis));
                 figure.Add("Neco.Dent_Puller", DentPuller(biped.Pelvis));
             },
@@ -148,20 +148,9 @@ static class KaportaciNeco
             .Add(crown)
             .Add(peak, 0.015f)
             .Add(Ball(new(0, 1.79f, 0.015f), 0.014f), 0.004f)
-            .Paint(Ahead(0.05f).Within(Egg(new(0, 1.72f, 0.15f), new(0.05f, 0.04f, 0.05f))), Color.Hex(0xFFFFFF))
+            .Paint(Ahead(0.05f).Within(Egg(new(0, 1.735f, 0.15f), new(0.035f, 0.025f, 0.05f))), Color.Hex(0x2F5E9E))
             .Omit(Egg(new(0, 1.6f, 0.02f), new(0.128f, 0.15f, 0.143f)))
             .Fire(700);
-    }
-
-    static Piece HairPiece(Joint head)
-    {
-        Form fringe = Tufts.Row(
-            5,
-            (new(-0.09f, 1.69f, 0.11f), new(-0.01f, -0.05f, 0.03f)),
-            (new(0.09f, 1.69f, 0.11f), new(0.01f, -0.055f, 0.03f)),
-            0.02f
-        );
-        return new Clay(0.004f, head, Hair).Add(fringe).Fire(400);
     }
 
     static Piece ShopRag(Joint pelvis)

@@ -78,9 +78,9 @@ static class MahalleSerserisiCino
         MouthOpen = 0.008f,
         Brow =
         [
-            new(0.018f, 1.722f, 0.158f, 0.008f),
-            new(0.05f, 1.73f, 0.152f, 0.009f),
-            new(0.09f, 1.738f, 0.125f, 0.004f),
+            new(0.018f, 1.712f, 0.157f, 0.008f),
+            new(0.05f, 1.72f, 0.151f, 0.009f),
+            new(0.09f, 1.728f, 0.124f, 0.004f),
         ],
         BrowColor = Hair,
         Blush = 0.15f,
@@ -107,7 +107,7 @@ static class MahalleSerserisiCino
             Forearm = arm => Tailor.Forearm(arm, Hands, Suit, 1.82f, 0.046f, 620),
             Dress = (figure, biped, _) =>
             {
-                figure.Add("Quiff", Quiff(biped.Head), Face.Hair(biped.Head, Hair, 1.72f, 1.78f));
+                figure.Add("Quiff", Quiff(biped.Head), Face.Hair(biped.Head, Hair, 1.76f, 1.78f));
                 figure.Add("Cino.Bell_Charm", BellCharm(biped.Pelvis));
             },
         }.Build();
