@@ -3,8 +3,8 @@ using Velmora.Workshop;
 namespace Velmora.Lab;
 
 /// <summary>
-/// The roster's own models: each from the front, the side and the back, close on the face, walking, crouching, at work
-/// and as a black silhouette; and all sixteen with weapons.
+/// The roster's own models: each from the front, the side and the back, close on the face, walking, crouching,
+/// crawling, seated, at work and as a black silhouette; and all sixteen with weapons.
 /// </summary>
 sealed class CastViews : IViews
 {
@@ -16,6 +16,8 @@ sealed class CastViews : IViews
         "face",
         "walk",
         "crouch",
+        "crawl",
+        "sit",
         "tool",
         "silhouette",
         "from the side",
@@ -49,13 +51,17 @@ sealed class CastViews : IViews
             sheet.Add(studio.Frame(sheet, 90), Columns[4]);
             figure.Strike(new(ArmoryTool.Fists) { Duck = 1 });
             sheet.Add(studio.Frame(sheet, 35), Columns[5]);
+            figure.Strike(new(ArmoryTool.Fists) { Crawl = 1, Speed = 0.7f });
+            sheet.Add(studio.Frame(sheet, 80, pitch: 25), Columns[6]);
+            figure.Strike(new(ArmoryTool.Fists) { Seated = true });
+            sheet.Add(studio.Frame(sheet, 60), Columns[7]);
             figure.Strike(Act.Readying(ArmoryTool.Kurek));
-            sheet.Add(studio.Frame(sheet, 35), Columns[6]);
+            sheet.Add(studio.Frame(sheet, 35), Columns[8]);
             figure.Strike(new(ArmoryTool.Fists));
             figure.Held?.SceneObject.Active = false;
             Studio.Blacken(figure.Root.SceneObject);
-            sheet.Add(studio.Frame(sheet, 0), Columns[7]);
-            sheet.Add(studio.Frame(sheet, 90), Columns[8]);
+            sheet.Add(studio.Frame(sheet, 0), Columns[9]);
+            sheet.Add(studio.Frame(sheet, 90), Columns[10]);
         }
         return sheet.Picture;
     }
