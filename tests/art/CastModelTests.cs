@@ -38,7 +38,7 @@ public sealed class CastModelTests : IDisposable
     [InlineData("citirti-kirpi", "Eye.L Eye.R")]
     [InlineData("bekci-baykus", "Clock")]
     [InlineData("deli-kangal", "TailBase TailTip")]
-    public void A_roster_model_is_worn_without_a_warning_and_walks_on_its_soles(string slug, string accessories)
+    public void A_roster_model_stands_on_its_soles_and_is_worn_without_a_warning(string slug, string accessories)
     {
         var template = Resources.Model($"RevezedovRoster/{slug}/{slug}")!;
         var names = template.Transform.Tree().Select(node => node.Name).ToList();
@@ -46,8 +46,9 @@ public sealed class CastModelTests : IDisposable
 
         Assert.Equal(slug, template.Name);
         Assert.All(RequiredBones.Concat(accessories.Split(' ')), bone => Assert.Single(names, name => name == bone));
-        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 15_000);
+        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 12_000);
         Assert.InRange(skins.Sum(skin => skin.Mesh!.Far!.TriangleCount), 1000, 1500);
+        Assert.Equal(0, skins.SelectMany(skin => skin.Mesh!.Positions).Min(point => point.Y), 0.01f);
 
         var figure = new ArmedFigure(CastMember.Named(slug)).Strike(new(ArmoryTool.Fists) { Speed = Act.WalkSpeed });
         game.Step();

@@ -110,7 +110,7 @@ static class BekciBaykus
             for (int i = 0; i < 4; i++)
                 clay.In(i % 2 == 0 ? Dark : Feather).Add(Covert(arm, 0.15f + 0.25f * i, 0.16f + 0.03f * i), 0.012f);
         }
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     /// <summary>A broad, flat feather hanging back and down from a point on the arm's bones.</summary>

@@ -121,7 +121,7 @@ static class CamurDomuz
         clay.On(biped.Trunk).Tint(Below(0.44f), Mud.WithAlpha(1), 0.04f);
         foreach (var (x, y, z) in Splashes)
             clay.Tint(Ball(new(x, y, z), 0.05f), Mud.WithAlpha(0.8f), 0.02f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static readonly (float X, float Y, float Z)[] Splashes =

@@ -95,7 +95,7 @@ static class CitirtiKirpi
             clay.On(arm.Skin)
                 .In(Skin)
                 .Add(Limb(arm.At(0) + new Vector3(-0.05f * arm.Side, 0, -0.02f), 0.06f, arm.At(1), 0.05f), 0.03f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     /// <summary>Cones over the back and crown, lying back along the body, pale at their tips.</summary>

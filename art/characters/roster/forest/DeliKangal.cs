@@ -125,7 +125,12 @@ static class DeliKangal
             .Add(Egg(new(0, 0.94f, 0.03f), new(0.25f, 0.17f, 0.19f)), 0.08f)
             .Add(Limb(new(0, 1.0f, 0.0f), 0.14f, new(0, 1.12f, 0.06f), 0.13f), 0.05f);
         Form bare = clay.Form;
-        clay.Paint(Egg(new(0, 0.82f, 0.15f), new(0.14f, 0.22f, 0.1f)), Pale);
+        clay.Add(
+                bare.Rippled(0.008f, point => MathF.Sin(point.Y * 70 + MathF.Abs(point.X) * 50)).Within(Behind(0.05f)),
+                0.01f
+            )
+            .Tint(Behind(-0.1f).Within(Above(0.85f)), Color.Hex(0x9A7040).WithAlpha(0.6f), 0.08f)
+            .Paint(Egg(new(0, 0.82f, 0.15f), new(0.14f, 0.22f, 0.1f)), Pale);
         clay.Add(
             Tufts.Row(
                 5,
@@ -144,7 +149,7 @@ static class DeliKangal
             clay.On(arm.Skin)
                 .In(Fawn)
                 .Add(Limb(arm.At(0) + new Vector3(-0.05f * arm.Side, 0.02f, 0), 0.085f, arm.At(1), 0.065f), 0.035f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece Collar(Joint chest)

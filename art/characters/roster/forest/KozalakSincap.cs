@@ -119,7 +119,7 @@ static class KozalakSincap
             clay.On(arm.Skin)
                 .In(Fur)
                 .Add(Limb(arm.At(0) + new Vector3(-0.04f * arm.Side, 0.01f, 0), 0.065f, arm.At(1), 0.05f), 0.03f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece Plume(Joint root, Joint tip)
@@ -140,7 +140,7 @@ static class KozalakSincap
                 )
             )
             .Tint(Behind(-0.55f).With(Above(1.4f)), Dark.WithAlpha(0.4f), 0.1f)
-            .Fire(1500);
+            .Fire(1250);
     }
 
     static Piece[] Bag(Joint bag)

@@ -102,7 +102,7 @@ static class KutukAyi
             clay.On(arm.Skin)
                 .In(Fur)
                 .Add(Limb(arm.At(0) + new Vector3(-0.06f * arm.Side, 0.02f, 0), 0.13f, arm.At(1), 0.1f), 0.04f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece BarkPlate(Arm arm)

@@ -122,7 +122,7 @@ static class KuyrukluTilki
             clay.On(arm.Skin)
                 .In(Fur)
                 .Add(Limb(arm.At(0) + new Vector3(-0.04f * arm.Side, 0.01f, 0), 0.07f, arm.At(1), 0.055f), 0.03f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece Brush(Joint root, Joint tip)

@@ -118,7 +118,7 @@ static class TunelciPorsuk
                 .Add(Limb(arm.At(0) + new Vector3(-0.06f * arm.Side, 0.02f, 0), 0.11f, arm.At(1), 0.09f), 0.04f);
         clay.On(biped.Trunk);
         Tailor.Belt(clay, bare, 0.6f, 0.05f, Color.Hex(0x6A4028), Brass);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece[] Lantern(Joint pelvis)

@@ -60,7 +60,7 @@ public sealed record Mug(Color Skin)
     /// <summary>Airbrushed on the lower face: stubble, or a shadow of a beard.</summary>
     public Color? Stubble { get; init; }
 
-    public int Triangles { get; init; } = 1800;
+    public int Triangles { get; init; } = 1600;
 
     /// <summary>Extra strokes on the face's clay, by the character: wrinkles, moles, a bent nose.</summary>
     public Action<Clay>? Details { get; init; }

@@ -44,7 +44,7 @@ public sealed record Snout(Color Fur)
     [new(0.035f, 1.48f, 0.2f, 0.012f), new(0.07f, 1.49f, 0.19f, 0.014f), new(0.11f, 1.475f, 0.16f, 0.007f)];
     public Color BrowColor { get; init; } = Color.Hex(0x3A2418);
 
-    public int Triangles { get; init; } = 1800;
+    public int Triangles { get; init; } = 1600;
 
     /// <summary>Extra strokes on the head's clay, by the character: stripes, tufts, a mane.</summary>
     public Action<Clay>? Details { get; init; }

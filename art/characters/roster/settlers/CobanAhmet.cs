@@ -37,7 +37,7 @@ static class CobanAhmet
         FingerLength = 1.08f,
         WristRadius = 0.045f,
         Curl = 0.15f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -122,7 +122,7 @@ static class CobanAhmet
         clay.Paint(Below(0.88f), Trousers);
         clay.In(Sash).Add(bare.Grown(0.016f).Within(Between(0.86f, 0.93f), 0.008f));
         clay.Add(Tufts.Lock(bare.Front(-0.1f, 0.88f, 0.01f), new(-0.02f, -0.16f, 0.02f), 0.022f), 0.004f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece BeardPiece(Joint head)
@@ -151,7 +151,7 @@ static class CobanAhmet
         return new Clay(0.005f, head, Beard)
             .Add(cap.Within(hairline, 0.01f))
             .Tint(Above(1.76f), Color.Hex(0x5A4A44).WithAlpha(0.5f), 0.04f)
-            .Fire(700);
+            .Fire(560);
     }
 
     /// <summary>Each half hangs from its shoulder, so that it swings apart from the other as he runs.</summary>
@@ -173,7 +173,7 @@ static class CobanAhmet
             .Add(collar, 0.01f)
             .Paint(Below(0.62f).With(Stripes(Vector3.UnitY, 0.5f, 0.03f).Within(Between(0.96f, 1.0f))), FeltTrim)
             .Tint(Below(0.75f), Color.Hex(0x8C7A5A).WithAlpha(0.5f), 0.15f)
-            .Fire(1400) with
+            .Fire(1200) with
         {
             Material = Piece.Matte with { Name = "Felt", TwoSided = true },
         };

@@ -37,7 +37,7 @@ static class EvHanimiMuruvvet
         Size = 1.02f,
         FingerWidth = 1.05f,
         WristRadius = 0.043f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -108,7 +108,7 @@ static class EvHanimiMuruvvet
             Dress = (figure, biped, _) =>
             {
                 figure.Add("Hair", HairAndCurlers(biped.Head));
-                figure.Add("Skirt", Flowered(Tailor.Skirt(biped, Dress, 0.86f, 0.42f, 0.27f, 0.33f, 11)).Fire(1300));
+                figure.Add("Skirt", Flowered(Tailor.Skirt(biped, Dress, 0.86f, 0.42f, 0.27f, 0.33f, 11)).Fire(1050));
                 Joint basket = biped.Chest.Add("LaundryBasket", new(0, 1.2f, -0.2f));
                 figure.Add("Muruvvet.Legen", BasinPiece(basket));
                 figure.Add("Muruvvet.File", StringBag(basket));

@@ -37,7 +37,7 @@ static class FikriyeTeyze
         FingerWidth = 1.15f,
         FingerLength = 0.9f,
         WristRadius = 0.046f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -131,7 +131,7 @@ static class FikriyeTeyze
             .Within(Between(0.74f, 1.25f).Without(open, 0.01f), 0.008f);
         clay.In(Knit).Add(waistcoat);
         clay.In(Knit.Shaded(0.7f)).Add(bare.Grown(0.02f).Within(Between(0.73f, 0.77f)).Without(open), 0.004f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     /// <summary>The scarf's tail hangs from the back of the head on a joint of its own.</summary>

@@ -42,7 +42,7 @@ static class HacerNine
         FingerLength = 1.1f,
         FingerWidth = 0.85f,
         WristRadius = 0.038f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -118,7 +118,7 @@ static class HacerNine
                 Form hem = Stripes(Vector3.UnitY, 0.06f, 0.015f).Within(Below(0.34f));
                 figure.Add(
                     "Skirt",
-                    Tailor.Skirt(biped, Skirt, 0.8f, 0.24f, 0.23f, 0.3f, 13).Paint(hem, SkirtPattern).Fire(1300)
+                    Tailor.Skirt(biped, Skirt, 0.8f, 0.24f, 0.23f, 0.3f, 13).Paint(hem, SkirtPattern).Fire(1050)
                 );
                 figure.Add("Stool.Seat", Stool(biped.Chest));
             },

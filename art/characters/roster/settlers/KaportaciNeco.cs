@@ -35,7 +35,7 @@ static class KaportaciNeco
         FingerLength = 1.05f,
         WristRadius = 0.04f,
         Palm = Color.Hex(0x5A5450),
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -127,7 +127,7 @@ static class KaportaciNeco
         foreach (var (at, paint) in Smears)
             clay.Tint(Ball(at, 0.035f), paint, 0.02f);
         Tailor.Belt(clay, bare, 0.8f, 0.04f, Overalls.Shaded(0.6f), null);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static readonly (Vector3 At, Color Paint)[] Smears =

@@ -38,7 +38,7 @@ static class KebapciFiko
         FingerLength = 1.05f,
         FingerWidth = 0.92f,
         WristRadius = 0.041f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -162,7 +162,7 @@ static class KebapciFiko
         return new Clay(0.006f, chest, Towel)
             .Add(drape)
             .Paint(Stripes(Vector3.UnitY, 0.9f, 0.03f).Within(Below(1.12f)), TowelStripe)
-            .Fire(700);
+            .Fire(520);
     }
 
     static Piece Flatbread(Joint pelvis)

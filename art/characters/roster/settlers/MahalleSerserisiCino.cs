@@ -34,7 +34,7 @@ static class MahalleSerserisiCino
         FingerLength = 1.18f,
         FingerWidth = 0.88f,
         WristRadius = 0.038f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -131,7 +131,7 @@ static class MahalleSerserisiCino
             Chain
         );
         clay.In(Stripe).Add(Drum(new(0, 1.34f, -0.02f), new(0, 1.4f, -0.005f), 0.09f, 0.015f), 0.01f);
-        return clay.Fire(2200) with { Material = Piece.Matte with { Name = "Shell suit", Smoothness = 0.55f } };
+        return clay.Fire(2000) with { Material = Piece.Matte with { Name = "Shell suit", Smoothness = 0.55f } };
     }
 
     static Piece Quiff(Joint head)

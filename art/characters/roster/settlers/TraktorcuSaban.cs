@@ -37,7 +37,7 @@ static class TraktorcuSaban
         FingerWidth = 1.2f,
         FingerLength = 0.95f,
         WristRadius = 0.054f,
-        Triangles = 480,
+        Triangles = 440,
     };
 
     static readonly Torso Build_ = new()
@@ -130,7 +130,7 @@ static class TraktorcuSaban
             clay.In(Palette.Whitewash)
                 .Add(Tailor.Button(bare, x, 1.22f), 0.002f)
                 .Add(Tailor.Button(bare, x, 1.1f), 0.002f);
-        return clay.Fire(2200);
+        return clay.Fire(2000);
     }
 
     static Piece CapPiece(Joint head)
