@@ -22,7 +22,7 @@ static class TraktorcuSaban
         Chest = new(0, 1.19f, 0),
         Neck = new(0, 1.4f, 0.02f),
         Head = new(0, 1.49f, 0.04f),
-        Shoulder = new(0.33f, 1.33f, 0.04f),
+        Shoulder = new(0.355f, 1.33f, 0.04f),
         UpperArm = 0.33f,
         Forearm = 0.32f,
         Hip = new(0.16f, 0.82f, 0),
@@ -44,12 +44,12 @@ static class TraktorcuSaban
     {
         Hips = new(0.25f, 0.19f, 0.2f),
         HipsY = 0.8f,
-        Belly = new(0.29f, 0.25f, 0.26f),
+        Belly = new(0.315f, 0.25f, 0.27f),
         BellyY = 1.0f,
         BellyZ = 0.04f,
-        Chest = new(0.28f, 0.21f, 0.2f),
+        Chest = new(0.31f, 0.21f, 0.2f),
         ChestY = 1.24f,
-        Shoulder = 0.105f,
+        Shoulder = 0.115f,
         NeckRadius = 0.1f,
     };
 
@@ -135,7 +135,7 @@ static class TraktorcuSaban
 
     static Piece CapPiece(Joint head)
     {
-        Form crown = Egg(new(0, 1.815f, 0.04f), new(0.178f, 0.075f, 0.2f)).Turned(pitch: 8);
+        Form crown = Egg(new(0, 1.815f, 0.04f), new(0.195f, 0.078f, 0.205f)).Turned(pitch: 8);
         Form peak = Egg(new(0, 1.785f, 0.2f), new(0.15f, 0.018f, 0.09f)).Turned(pitch: 12).Within(Ahead(0.14f));
         return new Clay(0.005f, head, Cap)
             .Add(crown.Within(Above(1.765f), 0.01f))
