@@ -11,6 +11,8 @@ public sealed record Mug(Color Skin)
     static readonly Color Throat = Color.Hex(0x4A1618);
     static readonly Color TongueColor = Color.Hex(0xD05A5C);
 
+    const float LipInset = 0.004f;
+
     public Vector3 Skull { get; init; } = new(0, 1.56f, 0.01f);
     public Vector3 SkullRadii { get; init; } = new(0.145f, 0.16f, 0.155f);
     public Vector3 Cheeks { get; init; } = new(0, 1.43f, 0.04f);
@@ -70,12 +72,12 @@ public sealed record Mug(Color Skin)
     {
         Joint head = biped.Head;
         Joint? jaw = JawPivot is { } pivot ? head.Add("Jaw", pivot) : null;
-        figure.Add("Face", Face(biped, jaw));
+        figure.Add("Face", Face(biped, jaw, out float mouthZ));
         foreach (int side in Sides.Both)
             figure.AddTurningEye(head, EyeOn(side, head), side, UpperLid, LowerLid);
         figure.Add("Brows", [.. Sides.Both.Select(side => BrowOn(side, head))]);
         if (MouthOpen > 0)
-            figure.Add("Teeth", TeethPiece(head));
+            figure.Add("Teeth", TeethPiece(head, mouthZ));
         return jaw;
     }
 
@@ -116,7 +118,7 @@ public sealed record Mug(Color Skin)
         return new Clay(0.0035f, joint, BrowColor).Add(brow).Fire(160);
     }
 
-    Piece Face(Biped biped, Joint? jaw)
+    Piece Face(Biped biped, Joint? jaw, out float mouthZ)
     {
         var neck = new Chain((biped.Chest, 0), (biped.Neck, 0.04f), (biped.Head, 0.06f));
         Vector3 neckTop = new(0, Cheeks.Y - 0.02f, Cheeks.Z - 0.03f);
@@ -151,7 +153,7 @@ public sealed record Mug(Color Skin)
                 0.007f
             );
         SculptEars(clay);
-        SculptMouth(clay);
+        mouthZ = SculptMouth(clay);
         clay.Tint(
                 Ball(new(EyeCentre.X + 0.045f, EyeCentre.Y - 0.065f, EyeCentre.Z + 0.01f), 0.04f).Paired(),
                 Flush.WithAlpha(Blush),
@@ -186,10 +188,17 @@ public sealed record Mug(Color Skin)
         clay.Add(ear.Paired(), 0.008f).Carve(hollow.Paired(), 0.006f);
     }
 
-    void SculptMouth(Clay clay)
+    /// <summary>Gives how deep the middle of the mouth lies.</summary>
+    float SculptMouth(Clay clay)
     {
-        Vector3 corner = MouthCorner;
-        var middle = new Vector3(0, corner.Y - MouthSmile, MouthMiddleZ);
+        // Lips that stand proud of the face read as a pout: they are set into its surface.
+        Form face = clay.Form;
+        Vector3 corner = MouthCorner with
+        {
+            Z = MathF.Min(MouthCorner.Z, face.Front(MouthCorner.X, MouthCorner.Y).Z - LipInset),
+        };
+        float middleY = corner.Y - MouthSmile;
+        var middle = new Vector3(0, middleY, MathF.Min(MouthMiddleZ, face.Front(0, middleY).Z - LipInset));
         Form upperLip = Strand(
             new(middle + new Vector3(0, 0.006f + MouthOpen / 2, 0.002f), 0.008f),
             new(Vector3.Lerp(middle, corner, 0.55f) + new Vector3(0, 0.004f + MouthOpen / 3, -0.002f), 0.0075f),
@@ -201,7 +210,7 @@ public sealed record Mug(Color Skin)
             new(corner + new Vector3(0, -0.002f, 0), 0.006f)
         );
         Form gap = Egg(
-            new(0, corner.Y - MouthSmile * 0.5f, MouthMiddleZ - 0.01f),
+            new(0, corner.Y - MouthSmile * 0.5f, middle.Z - 0.01f),
             new(corner.X * 0.95f, 0.006f + MouthOpen * 0.6f, 0.03f)
         );
         clay.Carve(gap, 0.004f, Throat)
@@ -209,15 +218,16 @@ public sealed record Mug(Color Skin)
             .Add(upperLip.Paired(), 0.004f)
             .Add(lowerLip.Paired(), 0.004f)
             .In(TongueColor)
-            .Add(Egg(new(0, corner.Y - 0.012f, MouthMiddleZ - 0.04f), new(corner.X * 0.6f, 0.01f, 0.025f)));
+            .Add(Egg(new(0, corner.Y - 0.012f, middle.Z - 0.04f), new(corner.X * 0.6f, 0.01f, 0.025f)));
+        return middle.Z;
     }
 
-    Piece TeethPiece(Joint head)
+    Piece TeethPiece(Joint head, float mouthZ)
     {
         float y = MouthCorner.Y - MouthSmile * 0.5f + MouthOpen * 0.15f;
-        Form row = Block(new(0.01f, y, MouthMiddleZ - 0.012f), new(0.02f, 0.02f + MouthOpen * 0.5f, 0.012f), 0.004f)
+        Form row = Block(new(0.01f, y, mouthZ - 0.012f), new(0.02f, 0.02f + MouthOpen * 0.5f, 0.012f), 0.004f)
             .With(
-                Block(new(0.03f, y, MouthMiddleZ - 0.018f), new(0.019f, 0.018f + MouthOpen * 0.5f, 0.012f), 0.004f)
+                Block(new(0.03f, y, mouthZ - 0.018f), new(0.019f, 0.018f + MouthOpen * 0.5f, 0.012f), 0.004f)
                     .Turned(yaw: 22)
             );
         return new Clay(0.0025f, head, Teeth).Add(row.Paired()).Fire(140).Unshaded();
