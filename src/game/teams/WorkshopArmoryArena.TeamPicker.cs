@@ -12,7 +12,7 @@ public sealed partial class WorkshopArmoryArena
 
     static TextStyle RosterAbility => small with { Anchor = TextAnchor.MiddleRight, Size = 13 };
 
-    /// <summary>The part of the screen that an open roster card hides, where the buttons beneath take no input.</summary>
+    /// <summary>The part of the screen that a panel still to be drawn hides: the buttons beneath take no input there.</summary>
     Rect? guiCover;
 
     /// <summary>The roster card's bounds, which the buttons drawn before it must not take clicks in.</summary>
@@ -51,6 +51,8 @@ public sealed partial class WorkshopArmoryArena
         if (!rosterOpen)
             return;
 
+        // The card's own buttons lie above everything drawn so far.
+        guiCover = null;
         var card = RosterCard(width, height);
         float rowHeight = RosterRowHeight(height);
         Gui.Fill(card, panel);

@@ -109,6 +109,10 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>The fighter of a team seat, or null before the first team round.</summary>
     public WorkshopArmoryFighter? TeamFighter(int slot) => teamFighters[slot];
 
+    internal WorkshopVillageRival BrainOf(WorkshopArmoryFighter fighter) => teamBots[fighter].Brain;
+
+    internal WorkshopWeaponAudio WeaponAudio => weaponAudio;
+
     /// <summary>The uniform scale of a roster character's clone.</summary>
     public static float RosterScale(string name) => RosterScales.GetValueOrDefault(name, 1);
 

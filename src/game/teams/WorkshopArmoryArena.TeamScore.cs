@@ -44,6 +44,8 @@ public sealed partial class WorkshopArmoryArena
 
     public MatchScore ScoreOf(int slot) => matchScores[slot];
 
+    internal MatchScore[] MatchScores => matchScores;
+
     /// <summary>The seat at a place of the standings, from 0 for the best.</summary>
     public int StandingAt(int place) => matchOrder[place];
 

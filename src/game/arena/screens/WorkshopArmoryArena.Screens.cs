@@ -90,7 +90,7 @@ public sealed partial class WorkshopArmoryArena
     bool MenuButton(Rect bounds, string label, in TextStyle style, string tooltip = "")
     {
         // Where a panel drawn later covers it, a button takes neither the mouse nor a finger.
-        var cover = guiCover is { } over && !Encloses(over, bounds) ? over : (Rect?)null;
+        var cover = guiCover;
         bool hidden = cover is { } under && under.Contains(Gui.MousePosition);
         if (hidden)
             Gui.Label(bounds, label, style);
@@ -98,9 +98,6 @@ public sealed partial class WorkshopArmoryArena
         bool tapped = TouchMode && touch.TakeTap(bounds, cover);
         return clicked || tapped;
     }
-
-    static bool Encloses(Rect outer, Rect inner) =>
-        inner.X >= outer.X && inner.Y >= outer.Y && inner.MaxX <= outer.MaxX && inner.MaxY <= outer.MaxY;
 
     bool IconButton(Rect bounds, string icon, string description, bool highlight = false)
     {
