@@ -1,0 +1,46 @@
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+/// <summary>The team round's screens, played in the lab's village under the guest village's name.</summary>
+sealed class TeamViews : IViews
+{
+    public void Offer(ViewList views)
+    {
+        views.Add("team-picker", photographer => Take(photographer, Picker));
+        views.Add("team-fight", photographer => Take(photographer, Fight));
+        views.Add("team-standings", photographer => Take(photographer, Standings));
+        views.Add("team-podium", photographer => Take(photographer, Podium));
+    }
+
+    static PictureData Take(Photographer photographer, Action<TeamVillage> play)
+    {
+        using var village = new TeamVillage(seed: 5);
+        play(village);
+        return photographer.Snap(village.Game);
+    }
+
+    static void Picker(TeamVillage village) => village.Game.Press(Key.F3).Play(1);
+
+    static void Fight(TeamVillage village) => village.Seat(3).Game.Play(9);
+
+    static void Standings(TeamVillage village)
+    {
+        var arena = village.Seat(3).Arena;
+        village.Game.Play(6);
+        for (int slot = 9; slot < 12; slot++)
+            arena.TeamFighter(slot)!.Hit(100, Vector3.Zero, Vector3.Forward, attacker: arena.TeamFighter(slot - 7));
+        village.Player.Hit(100, village.Player.Center, Vector3.Forward, attacker: arena.TeamFighter(12));
+        village.Game.Play(0.8f);
+    }
+
+    static void Podium(TeamVillage village)
+    {
+        var arena = village.Seat(0).Arena;
+        village.Game.Play(6);
+        for (int slot = 9; slot < 14; slot++)
+            arena.TeamFighter(slot)!.Hit(100, Vector3.Zero, Vector3.Forward, attacker: arena.TeamFighter(slot - 8));
+        arena.FinishTeamMatch();
+        village.Game.Play(1.5f);
+    }
+}
