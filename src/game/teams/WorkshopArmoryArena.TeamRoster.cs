@@ -3,73 +3,11 @@ namespace Velmora.Workshop;
 // The sixteen seats of a team round: the two leaders and their fourteen clones in roster costume.
 public sealed partial class WorkshopArmoryArena
 {
-    public const int TeamSize = 8;
-    public const string ShepherdName = "Çoban Ahmet";
-    public const string KangalName = "Deli Kangal";
     public const string TeamsArgument = "-velmora-teams";
 
     const string RosterFolder = "RevezedovRoster/";
     const int ShepherdSlot = 7;
     const int KangalSlot = 15;
-
-    public static readonly string[] SettlerIds =
-    [
-        "kaportaci-neco",
-        "kebapci-fiko",
-        "mahalle-serserisi-cino",
-        "ev-hanimi-muruvvet",
-        "fikriye-teyze",
-        "hacer-nine",
-        "traktorcu-saban",
-    ];
-
-    public static readonly string[] SettlerNames =
-    [
-        "Kaportacı Neco",
-        "Kebapçı Fiko",
-        "Mahalle Serserisi Cino",
-        "Ev Hanımı Mürüvvet",
-        "Fikriye Teyze",
-        "Hacer Nine",
-        "Traktörcü Şaban",
-    ];
-
-    public static readonly string[] DefenderIds =
-    [
-        "kutuk-ayi",
-        "kuyruklu-tilki",
-        "camur-domuz",
-        "tunelci-porsuk",
-        "kozalak-sincap",
-        "citirti-kirpi",
-        "bekci-baykus",
-    ];
-
-    public static readonly string[] DefenderNames =
-    [
-        "Kütük Ayı",
-        "Kuyruklu Tilki",
-        "Çamur Domuz",
-        "Tünelci Porsuk",
-        "Kozalak Sincap",
-        "Çıtırtı Kirpi",
-        "Bekçi Baykuş",
-    ];
-
-    /// <summary>Where a squad's members stand behind their leader: x to the right, y ahead, in metres.</summary>
-    public static readonly Vector2[] Formation =
-    [
-        new(-1.55f, -1.52f),
-        new(1.55f, -1.52f),
-        new(-3.12f, -0.28f),
-        new(3.12f, -0.28f),
-        new(-2.82f, -3.11f),
-        new(0, -3.3f),
-        new(2.82f, -3.11f),
-    ];
-
-    public static readonly Color SettlerColor = new(1, 0.67f, 0.4f, 1);
-    public static readonly Color DefenderColor = new(0.67f, 0.87f, 0.52f, 1);
 
     static readonly Dictionary<string, float> RosterScales = new(StringComparer.Ordinal)
     {
