@@ -264,6 +264,77 @@ public sealed class TeamRoundTests
         Assert.False(arena.InSelection);
     }
 
+    [Fact]
+    public void The_roster_marks_members_without_a_model_and_refuses_a_variant_that_has_none()
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Arena;
+        village.Game.Press(Key.F3);
+        Assert.True(village.Game.Shows("Kütük Ayı · Geçici"));
+        Assert.False(village.Game.Shows("Dayı · Geçici"));
+
+        village.Game.Click("Deli Kangal · Sürü Hırlaması").Step();
+        Assert.True(arena.InSelection);
+        Assert.False(arena.UseRosterVariant(settlers: true, enabled: true));
+        Assert.True(arena.UseRosterVariant(settlers: false, enabled: false));
+
+        village.Game.Click("Kütük Ayı · Yer Gümbürtüsü").Step();
+        Assert.Equal(("Kütük Ayı", 9), (arena.Player.Label, arena.TeamSlot(arena.Player)));
+    }
+
+    [Fact]
+    public void The_clock_counts_down_from_five_minutes_and_the_feed_shows_the_newest_four()
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        Assert.True(village.Game.Shows("05:00"));
+
+        for (int slot = 9; slot < 14; slot++)
+            arena.TeamFighter(slot)!.Hit(100, Vector3.Zero, Vector3.Forward, attacker: arena.TeamFighter(slot - 8));
+        village.Game.Step();
+        Assert.False(village.Game.Shows(arena.TeamFighter(9)!.Label));
+        Assert.All(Enumerable.Range(10, 4), slot => Assert.True(village.Game.Shows(arena.TeamFighter(slot)!.Label)));
+
+        village.Game.PlayUntil(() => arena.MatchRemaining < 0.99f, 301);
+        Assert.True(village.Game.Shows("00:01"));
+    }
+
+    [Fact]
+    public void A_swing_ends_spawn_protection_and_strikes_a_living_enemy_past_a_fallen_one()
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        var (striker, idler) = (arena.TeamFighter(1)!, arena.TeamFighter(2)!);
+        foreach (var fighter in new[] { striker, idler })
+            fighter.Hit(100, fighter.Center, Vector3.Forward, attacker: arena.TeamFighter(9));
+        village.Game.Play(2.65f);
+        Assert.True(arena.ScoreOf(1).ProtectedFor > 1);
+
+        var at = new Vector3(-27, 0.03f, 16);
+        var (fallen, standing) = (arena.TeamFighter(10)!, arena.TeamFighter(11)!);
+        striker.Restart(at, Quaternion.Identity, unarmed: true);
+        fallen.Restart(at + new Vector3(0.3f, 0, 0.7f), Rotation.AboutUp(180), unarmed: true);
+        standing.Restart(at + new Vector3(-0.15f, 0, 0.8f), Rotation.AboutUp(180), unarmed: true);
+        Physics.Sync();
+        fallen.Hit(100, fallen.Center, Vector3.Forward);
+        for (int frame = 0; frame < 40; frame++)
+            striker.Step(
+                Vector3.Zero,
+                Vector3.Forward,
+                false,
+                false,
+                false,
+                attack: frame < 2,
+                standing.Center,
+                0,
+                1 / 60f
+            );
+
+        Assert.Equal(0, arena.ScoreOf(1).ProtectedFor);
+        Assert.True(arena.ScoreOf(2).ProtectedFor > 1);
+        Assert.True(standing.Health < 100);
+    }
+
     static void Score(WorkshopArmoryArena arena, int settlers, int forest)
     {
         foreach (ref var score in arena.MatchScores.AsSpan())
