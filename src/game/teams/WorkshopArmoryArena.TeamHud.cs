@@ -188,9 +188,12 @@ public sealed partial class WorkshopArmoryArena
         if (!ended)
             return;
         float buttonY = y + h - 38;
-        if (!OnlineLive && IconButton(new Rect(card.X + 12, buttonY, columnWidth, 29), "reload", "Yeniden oyna"))
+        bool again =
+            !OnlineLive && IconButton(new Rect(card.X + 12, buttonY, columnWidth, 29), "reload", "Yeniden oyna");
+        bool leave = IconButton(new Rect(card.X + columnWidth + 22, buttonY, columnWidth, 29), "exit", "Karakter seç");
+        if (again)
             RestartRound();
-        else if (IconButton(new Rect(card.X + columnWidth + 22, buttonY, columnWidth, 29), "exit", "Karakter seç"))
+        else if (leave)
             LeaveForSelection();
     }
 

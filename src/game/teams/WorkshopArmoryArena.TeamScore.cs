@@ -340,18 +340,13 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>A client's copy of the host's tallies, clock and feed.</summary>
     internal void ReadOnlineScores(OnlineRound? round)
     {
-        if (round?.actors is not { Length: 2 * TeamSize } actors)
+        if (round?.AllActors is not { } actors)
             return;
-        foreach (var actor in actors)
-        {
-            if (actor is null)
-                return;
-        }
         matchRemaining = round.match_remaining;
         matchWinner = round.winner;
         for (int seat = 0; seat < actors.Length; seat++)
         {
-            var actor = actors[seat]!;
+            var actor = actors[seat];
             matchScores[seat] = new MatchScore(
                 actor.kills,
                 actor.deaths,

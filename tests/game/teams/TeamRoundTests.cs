@@ -335,6 +335,68 @@ public sealed class TeamRoundTests
         Assert.True(standing.Health < 100);
     }
 
+    [Fact]
+    public void A_client_copies_the_host_s_tallies_and_only_the_feed_entries_that_fit_the_seats()
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        var actors = Enumerable
+            .Range(0, 16)
+            .Select(seat => new OnlineActor
+            {
+                health = seat == 4 ? 0 : 100,
+                kills = seat,
+                deaths = 1,
+            })
+            .ToArray();
+        TeamDeath[] feed =
+        [
+            new()
+            {
+                id = 1,
+                killer = 9,
+                victim = 4,
+                remaining = 200,
+                method = "Oklava",
+            },
+            new()
+            {
+                id = 2,
+                killer = 16,
+                victim = 3,
+                remaining = 199,
+            },
+            new()
+            {
+                id = 3,
+                killer = -1,
+                victim = 15,
+                remaining = 198,
+            },
+        ];
+
+        float clock = arena.MatchRemaining;
+        arena.ReadOnlineScores(new OnlineRound { actors = actors[..15], match_remaining = 10 });
+        Assert.Equal(clock, arena.MatchRemaining);
+        arena.ReadOnlineScores(
+            new OnlineRound
+            {
+                actors = actors,
+                match_remaining = 201,
+                winner = -1,
+                death_feed = feed,
+            }
+        );
+        Assert.Equal(201, arena.MatchRemaining);
+        Assert.Equal(new(4, 1, 0.01f, 0), arena.ScoreOf(4));
+        Assert.Equal([1, 3], arena.RecentDeaths.Select(death => death.id));
+        Assert.Equal(15, arena.StandingAt(0));
+
+        var written = new OnlineActor();
+        arena.WriteOnlineScore(written, 9);
+        Assert.Equal((9, 1), (written.kills, written.deaths));
+    }
+
     static void Score(WorkshopArmoryArena arena, int settlers, int forest)
     {
         foreach (ref var score in arena.MatchScores.AsSpan())
