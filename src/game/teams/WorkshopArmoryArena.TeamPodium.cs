@@ -29,8 +29,7 @@ public sealed partial class WorkshopArmoryArena
     static readonly Color PodiumWoodColor = new(0.29f, 0.18f, 0.105f, 1);
     static readonly Color PodiumPaintColor = new(0.2f, 0.39f, 0.35f, 1);
 
-    static readonly Collider[] podiumOverlaps = new Collider[64];
-    static readonly CastHit[] podiumRays = new CastHit[32];
+    const int PodiumQueryCapacity = 64;
 
     Transform? teamPodium;
     Material? podiumWood;
@@ -120,15 +119,19 @@ public sealed partial class WorkshopArmoryArena
     {
         var fallback = Navigation.Sample(preferred, PodiumFallbackReach, out var near) ? near : preferred;
         bool stageFound = false;
+
+        // Made for this one search, which runs once a match.
+        var overlaps = new Collider[PodiumQueryCapacity];
+        var rays = new CastHit[PodiumQueryCapacity];
         foreach (float z in PodiumRows)
         {
             foreach (float x in PodiumColumns)
             {
                 if (!Navigation.Sample(preferred + facing * new Vector3(x, 0, z), PodiumSiteReach, out var site))
                     continue;
-                if (!ClearStage(site, facing))
+                if (!ClearStage(site, facing, overlaps))
                     continue;
-                if (ClearSightLines(site, facing))
+                if (ClearSightLines(site, facing, overlaps, rays))
                     return site;
                 if (!stageFound)
                     (fallback, stageFound) = (site, true);
@@ -137,33 +140,33 @@ public sealed partial class WorkshopArmoryArena
         return fallback;
     }
 
-    static bool ClearStage(Vector3 center, Quaternion facing)
+    static bool ClearStage(Vector3 center, Quaternion facing, Collider[] overlaps)
     {
-        int count = Physics.OverlapBox(center + facing * StageCenter, StageHalfSize, facing, podiumOverlaps);
+        int count = Physics.OverlapBox(center + facing * StageCenter, StageHalfSize, facing, overlaps);
         for (int i = 0; i < count; i++)
         {
-            if (SolidForPodium(podiumOverlaps[i]))
+            if (SolidForPodium(overlaps[i]))
                 return false;
         }
         return true;
     }
 
-    static bool ClearSightLines(Vector3 center, Quaternion facing)
+    static bool ClearSightLines(Vector3 center, Quaternion facing, Collider[] overlaps, CastHit[] rays)
     {
         var camera = center + facing * PodiumCamera;
-        int near = Physics.OverlapSphere(camera, PodiumCameraClearance, podiumOverlaps);
+        int near = Physics.OverlapSphere(camera, PodiumCameraClearance, overlaps);
         for (int i = 0; i < near; i++)
         {
-            if (SolidForPodium(podiumOverlaps[i]))
+            if (SolidForPodium(overlaps[i]))
                 return false;
         }
         foreach (float x in SightLineXs)
         {
             var line = center + facing * new Vector3(x, 1.43f, 0) - camera;
-            int hits = Physics.RaycastAll(camera, line.Normalized, line.Length(), podiumRays);
+            int hits = Physics.RaycastAll(camera, line.Normalized, line.Length(), rays);
             for (int i = 0; i < hits; i++)
             {
-                if (SolidForPodium(podiumRays[i].Collider))
+                if (SolidForPodium(rays[i].Collider))
                     return false;
             }
         }

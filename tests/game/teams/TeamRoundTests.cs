@@ -397,6 +397,30 @@ public sealed class TeamRoundTests
         Assert.Equal((9, 1), (written.kills, written.deaths));
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("a fighter", false)]
+    [InlineData("a loose crate", false)]
+    [InlineData("a wall", true)]
+    public void Only_fixed_scenery_on_the_square_moves_the_podium(string standing, bool moves)
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        var square = new Vector3(-26, 0, 14);
+        if (standing == "a fighter")
+            arena.TeamFighter(9)!.Restart(square + Vector3.Right * 0.5f, Quaternion.Identity, unarmed: true);
+        else if (standing != "nothing")
+        {
+            var block = TrainingYard.Block("Engel", square + new Vector3(0.5f, 0.6f, 0), new(0.6f, 1.2f, 0.6f));
+            if (standing == "a loose crate")
+                block.Add<RigidBody>();
+        }
+        Physics.Sync();
+
+        var site = WorkshopArmoryArena.FindPodiumSite(square, Quaternion.Identity);
+        Assert.Equal(moves, (site - square).Flat.Length() > 0.5f);
+    }
+
     static void Score(WorkshopArmoryArena arena, int settlers, int forest)
     {
         foreach (ref var score in arena.MatchScores.AsSpan())
