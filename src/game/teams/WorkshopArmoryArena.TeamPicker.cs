@@ -12,6 +12,9 @@ public sealed partial class WorkshopArmoryArena
 
     static TextStyle RosterAbility => small with { Anchor = TextAnchor.MiddleRight, Size = 13 };
 
+    // Made once for each member, so that an open roster makes no new strings a frame.
+    readonly Dictionary<string, (string Tooltip, string Temporary)> rosterTexts = new(StringComparer.Ordinal);
+
     /// <summary>The part of the screen that a panel still to be drawn hides: the buttons beneath take no input there.</summary>
     Rect? guiCover;
 
@@ -91,8 +94,13 @@ public sealed partial class WorkshopArmoryArena
         string label = name ?? (settlers ? "Dayı" : "Kunduz");
 
         Gui.Fill(bounds, shown && !missing ? active : inactive);
-        bool clicked = MenuButton(bounds, "", button, label + " · " + signature.Name);
-        string shownLabel = missing ? label + TemporaryMark : label;
+        if (!rosterTexts.TryGetValue(label, out var texts))
+        {
+            texts = (label + " · " + signature.Name, label + TemporaryMark);
+            rosterTexts[label] = texts;
+        }
+        bool clicked = MenuButton(bounds, "", button, texts.Tooltip);
+        string shownLabel = missing ? texts.Temporary : label;
         float abilityWidth = MathF.Min(0.42f * bounds.Width, Gui.TextWidth(signature.Name, RosterAbility) + 5);
         var labelBounds = bounds with { Width = bounds.Width - abilityWidth - 12 };
         bool fits = Gui.TextWidth(shownLabel, RosterButton) <= labelBounds.Width;
