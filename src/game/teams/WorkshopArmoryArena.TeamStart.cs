@@ -193,11 +193,36 @@ public sealed partial class WorkshopArmoryArena
         if (direction.LengthSquared() < 0.5f)
             return false;
 
+        var middle = (village + forest) / 2;
+        var candidates = StartCandidates(village, middle, stations, loot, round);
+        var random = new Random(round * 197 + 27881);
+        for (int rank = 0; rank < TeamSize; rank++)
+        {
+            for (int side = 0; side < 2; side++)
+            {
+                int winner = PickStart(candidates, positions, middle, direction, side, rank, random);
+                if (winner < 0)
+                    return false;
+                positions[side * TeamSize + rank] = candidates[winner].Point + Vector3.Up * StandAbove;
+                candidates.RemoveAt(winner);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The stations, then rings round the middle turned by the round; each a walkable point with its loot cost.</summary>
+    static List<(Vector3 Point, float Cost)> StartCandidates(
+        Vector3 village,
+        Vector3 middle,
+        WorkshopVillageTeamPlan.Station[] stations,
+        List<WorkshopArmoryPickup> loot,
+        int round
+    )
+    {
         var candidates = new List<(Vector3 Point, float Cost)>(FirstCandidates);
         var path = new NavigationPath();
         foreach (var station in stations)
             AddStartCandidate(station.Position, village, loot, path, candidates);
-        var middle = (village + forest) / 2;
         float turn = Scalar.Wrap(round * 71, 360) * Scalar.ToRadians;
         foreach (float radius in RingRadii)
         {
@@ -212,34 +237,36 @@ public sealed partial class WorkshopArmoryArena
                 AddStartCandidate(point, village, loot, path, candidates);
             }
         }
+        return candidates;
+    }
 
-        var random = new Random(round * 197 + 27881);
-        for (int rank = 0; rank < TeamSize; rank++)
+    /// <summary>The best candidate for a side's rank, or -1; near loot, near the rank's distance, with some chance.</summary>
+    static int PickStart(
+        List<(Vector3 Point, float Cost)> candidates,
+        Vector3[] positions,
+        Vector3 middle,
+        Vector3 direction,
+        int side,
+        int rank,
+        Random random
+    )
+    {
+        float sign = side == 0 ? -1 : 1;
+        var target = middle + direction * (rank == 0 ? LeaderDistance : MemberDistance) * sign;
+        int winner = -1;
+        float best = float.PositiveInfinity;
+        for (int c = 0; c < candidates.Count; c++)
         {
-            for (int side = 0; side < 2; side++)
-            {
-                float sign = side == 0 ? -1 : 1;
-                var target = middle + direction * (rank == 0 ? LeaderDistance : MemberDistance) * sign;
-                int winner = -1;
-                float best = float.PositiveInfinity;
-                for (int c = 0; c < candidates.Count; c++)
-                {
-                    var (point, cost) = candidates[c];
-                    if (sign * Vector3.Dot(direction, point - middle) < -AcrossMiddleSlack)
-                        continue;
-                    if (!ClearOfOtherStarts(point, side, rank, positions))
-                        continue;
-                    float score = cost * 1.3f + (point - target).Flat.Length() * 0.7f + random.NextSingle() * 15;
-                    if (score < best)
-                        (best, winner) = (score, c);
-                }
-                if (winner < 0)
-                    return false;
-                positions[side * TeamSize + rank] = candidates[winner].Point + Vector3.Up * StandAbove;
-                candidates.RemoveAt(winner);
-            }
+            var (point, cost) = candidates[c];
+            if (sign * Vector3.Dot(direction, point - middle) < -AcrossMiddleSlack)
+                continue;
+            if (!ClearOfOtherStarts(point, side, rank, positions))
+                continue;
+            float score = cost * 1.3f + (point - target).Flat.Length() * 0.7f + random.NextSingle() * 15;
+            if (score < best)
+                (best, winner) = (score, c);
         }
-        return true;
+        return winner;
     }
 
     static void AddStartCandidate(
