@@ -50,6 +50,12 @@ public sealed class TeamRoundTests
             new[] { 8, 13, 9, 1 }.Select(slot => seats[slot].Transform.LocalScale.X)
         );
 
+        var status = arena.TeamTacticsStatus().Split('|');
+        Assert.Equal(16, status.Length);
+        Assert.Equal("10", status[0]);
+        Assert.StartsWith("Dayı/Scout/West/", status[1], StringComparison.Ordinal);
+        Assert.Equal((8, 8), (arena.TeamAlive(settlers: true), arena.TeamAlive(settlers: false)));
+
         // Member 3 of the forest, in the round after the first: (1 + 3 + 1) mod 4 and (1 + 3 + 2) mod 3.
         village.Game.Press(Key.T);
         var brain = arena.BrainOf(seats[11]);
@@ -283,7 +289,7 @@ public sealed class TeamRoundTests
     }
 
     [Fact]
-    public void The_clock_counts_down_from_five_minutes_and_the_feed_shows_the_newest_four()
+    public void The_clock_counts_down_five_minutes_of_whole_frames_and_the_feed_shows_the_newest_four()
     {
         using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
         var arena = village.Seat(0).Arena;
@@ -295,6 +301,12 @@ public sealed class TeamRoundTests
         Assert.False(village.Game.Shows(arena.TeamFighter(9)!.Label));
         Assert.All(Enumerable.Range(10, 4), slot => Assert.True(village.Game.Shows(arena.TeamFighter(slot)!.Label)));
 
+        float before = arena.MatchRemaining;
+        village.Game.FrameSeconds = 0.25f;
+        village.Game.Step();
+        Assert.Equal(before - 0.25f, arena.MatchRemaining, 0.001f);
+
+        village.Game.FrameSeconds = 1 / 60f;
         village.Game.PlayUntil(() => arena.MatchRemaining < 0.99f, 301);
         Assert.True(village.Game.Shows("00:01"));
     }
