@@ -46,6 +46,11 @@ sealed class SoakCommand : ICommand
                     arena.ChooseTeamFighter(Scalar.Wrap(seed, 2 * WorkshopArmoryArena.TeamSize));
                 else
                     arena.RestartRound();
+                if (!arena.TeamRoundActive)
+                {
+                    Console.Error.WriteLine($"{scene} has no team round.");
+                    return false;
+                }
                 watch.Reset();
                 while (!arena.ResultShown)
                 {
