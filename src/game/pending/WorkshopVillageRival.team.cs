@@ -93,7 +93,9 @@ public sealed partial class WorkshopVillageRival
     readonly NavigationPath teamPath = new();
     float teamRepath;
 
-    public WorkshopVillageTeamPlan? Team { get; private set; }
+    WorkshopVillageTeamPlan? team;
+
+    public bool HasPlan => team is not null;
     public WorkshopVillageBotRole Role { get; private set; }
     public WorkshopVillageLane Lane { get; private set; }
     public WorkshopVillageBotOrder Order { get; private set; }
@@ -111,16 +113,16 @@ public sealed partial class WorkshopVillageRival
         int member
     )
     {
-        (Role, Lane, Team, Order) = (role, lane, plan, WorkshopVillageBotOrder.Advance);
+        (Role, Lane, team, Order) = (role, lane, plan, WorkshopVillageBotOrder.Advance);
         Reset(patrolStart, 0);
     }
 
-    public void StopTactics(WorkshopArmoryFighter actor) => Team = null;
+    public void StopTactics(WorkshopArmoryFighter actor) => team = null;
 
     // Walks at the nearest living enemy and swings at it.
     public void TickTeam(
         WorkshopArmoryFighter actor,
-        WorkshopArmoryFighter?[] roster,
+        IReadOnlyList<WorkshopArmoryFighter?> roster,
         int firstEnemy,
         int enemyCount,
         float dt,

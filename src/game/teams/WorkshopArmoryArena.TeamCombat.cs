@@ -33,7 +33,7 @@ public sealed partial class WorkshopArmoryArena
 
             // A seat whose brain lost its plan while it lived, as when this device gave up and took back the host's
             // role, is set up again as at a respawn.
-            if (activeRound && fighter.Alive && bot.Brain.Team is null)
+            if (activeRound && fighter.Alive && !bot.Brain.HasPlan)
                 ResumeTactics(fighter, bot);
             bot.Brain.TickTeam(fighter, teamFighters, fighter.IsDayi ? TeamSize : 0, TeamSize, dt, activeRound);
         }

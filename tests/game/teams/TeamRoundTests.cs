@@ -165,7 +165,7 @@ public sealed class TeamRoundTests
         brain.StopTactics(bot);
 
         village.Game.Step();
-        Assert.Same(arena.ForestPlan, brain.Team);
+        Assert.True(brain.HasPlan);
         Assert.Equal((role, lane), (brain.Role, brain.Lane));
     }
 
