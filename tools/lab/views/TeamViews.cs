@@ -5,6 +5,9 @@ namespace Velmora.Lab;
 /// <summary>The team round's screens, played in the lab's village under the guest village's name.</summary>
 sealed class TeamViews : IViews
 {
+    // How far the camera turns for a pixel of mouse travel.
+    const float LookDegreesPerPixel = 0.14f;
+
     public void Offer(ViewList views)
     {
         views.Add("team-picker", photographer => Take(photographer, Picker));
@@ -22,7 +25,19 @@ sealed class TeamViews : IViews
 
     static void Picker(TeamVillage village) => village.Game.Press(Key.F3).Play(1);
 
-    static void Fight(TeamVillage village) => village.Seat(3).Game.Play(9);
+    /// <summary>Turns the camera toward the nearest enemy, so that the fighting is in sight.</summary>
+    static void Fight(TeamVillage village)
+    {
+        var arena = village.Seat(3).Arena;
+        village.Game.Play(7);
+        var nearest = Enumerable
+            .Range(8, 8)
+            .Select(arena.TeamFighter)
+            .MinBy(enemy => Vector3.Distance(enemy!.Transform.Position, village.Player.Transform.Position))!;
+        var toward = (nearest.Transform.Position - village.Player.Transform.Position).Flat;
+        float turn = Scalar.AngleBetween(arena.LookYaw, toward.Yaw);
+        village.Game.Look(turn / LookDegreesPerPixel, 0).Play(0.4f);
+    }
 
     static void Standings(TeamVillage village)
     {
