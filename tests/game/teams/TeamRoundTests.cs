@@ -433,6 +433,24 @@ public sealed class TeamRoundTests
         Assert.Equal(moves, (site - square).Flat.Length() > 0.5f);
     }
 
+    [Fact]
+    public void A_seat_with_no_room_to_come_back_stays_dead_and_tries_again_shortly()
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        var settler = arena.TeamFighter(4)!;
+        var slab = TrainingYard.Block("Tavan", new(0, 1.05f, 0), new(80, 0.1f, 60));
+        settler.Hit(100, settler.Center, Vector3.Forward);
+
+        village.Game.Play(2.7f);
+        Assert.False(settler.Alive);
+        Assert.InRange(arena.ScoreOf(4).RespawnIn, 0.3f, 0.42f);
+
+        slab.Discard();
+        village.Game.Play(0.45f);
+        Assert.True(settler.Alive);
+    }
+
     static void Score(WorkshopArmoryArena arena, int settlers, int forest)
     {
         foreach (ref var score in arena.MatchScores.AsSpan())
