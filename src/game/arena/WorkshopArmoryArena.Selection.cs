@@ -40,14 +40,6 @@ public sealed partial class WorkshopArmoryArena
         OpenSelection();
     }
 
-    void ToggleTeamMode()
-    {
-        if (!selection || !TeamModeAvailable)
-            return;
-        rosterOpen = false;
-        TeamMode = !TeamMode;
-    }
-
     void TickSelection(Keyboard keys, float dt)
     {
         wind.Tick(dt, SpawnPoint, tea: null);
@@ -57,9 +49,9 @@ public sealed partial class WorkshopArmoryArena
         if (keys.Pressed(Key.F2) && TeamModeAvailable)
             ToggleTeamMode();
         else if (keys.Pressed(Key.F3) && TeamMode)
-            rosterOpen = !rosterOpen;
+            ToggleTeamRoster();
         else if (keys.Pressed(Key.F4) && TeamMode)
-            UseRosterVariant(settlers: false, !useKangal);
+            UseKangalInRoster(!useKangal);
         else if (TeamMode && rosterOpen && Asked(keys, Key.Escape, TouchAction.Menu))
             rosterOpen = false;
         else if (keys.Pressed(Key.Digit1))

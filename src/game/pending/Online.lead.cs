@@ -34,4 +34,6 @@ public sealed partial class WorkshopArmoryArena
     void DrawOnlineWarmup(float width, float height) { }
 
     void TickOnlineCoffeeTables(float dt) { }
+
+    bool TickRemoteCombat(WorkshopArmoryFighter fighter, float dt) => false;
 }

@@ -78,7 +78,8 @@ public sealed class ShepherdDogBodyTests
         return dog;
     }
 
-    static SceneObject Dummy()
+    /// <summary>A box-built dog with every bone that the body looks for.</summary>
+    internal static SceneObject Dummy()
     {
         var root = Poses.BoxModel("Dog", height: 1);
         var body = root.Chain(("Body", new(0, 0.8f, 0)));

@@ -61,12 +61,12 @@ public sealed class WorkshopTouchControls
 
     public bool Held(TouchAction action) => (held & action) != TouchAction.None;
 
-    /// <summary>Consumes this frame's first menu tap inside the bounds.</summary>
-    public bool TakeTap(Rect bounds)
+    /// <summary>Consumes this frame's first menu tap inside the bounds and outside what covers them.</summary>
+    public bool TakeTap(Rect bounds, Rect? cover = null)
     {
         for (int i = 0; i < taps.Count; i++)
         {
-            if (!bounds.Contains(taps[i]))
+            if (!bounds.Contains(taps[i]) || cover is { } over && over.Contains(taps[i]))
                 continue;
             taps.RemoveAt(i);
             return true;

@@ -89,8 +89,13 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>A button for mouse and finger alike. The tap is taken even when the mouse has fired it.</summary>
     bool MenuButton(Rect bounds, string label, in TextStyle style, string tooltip = "")
     {
-        bool clicked = Gui.Button(bounds, label, style, tooltip);
-        bool tapped = TouchMode && touch.TakeTap(bounds);
+        // Where a panel drawn later covers it, a button takes neither the mouse nor a finger.
+        var cover = guiCover;
+        bool hidden = cover is { } under && under.Contains(Gui.MousePosition);
+        if (hidden)
+            Gui.Label(bounds, label, style);
+        bool clicked = !hidden && Gui.Button(bounds, label, style, tooltip);
+        bool tapped = TouchMode && touch.TakeTap(bounds, cover);
         return clicked || tapped;
     }
 

@@ -9,6 +9,7 @@ public sealed partial class WorkshopArmoryArena
 
     void DrawSelection(float width, float height)
     {
+        guiCover = TeamMode && rosterOpen ? RosterCard(width, height) : null;
         DrawTitle();
         DrawSceneButtons();
         float cardWidth = MathF.Min((width - 64) / 2, 335);
@@ -17,6 +18,7 @@ public sealed partial class WorkshopArmoryArena
         DrawLeaderCard(card.Moved(cardWidth + 16, 0), settler: false);
         if (TeamMode)
             DrawTeamSelectionDetails(width, height);
+        guiCover = null;
         DrawOnlineSelection();
     }
 

@@ -8,6 +8,9 @@ public sealed partial class WorkshopArmoryFighter
     /// <summary>Whether the feet may be planted on uneven ground.</summary>
     bool AlignFeet => Alive && grounded && prone < 0.2f && jumpPreparation <= 0.01f && !TeaActive;
 
+    /// <summary>The velocity over the ground that its driver last asked for.</summary>
+    public Vector3 AskedMove { get; private set; }
+
     /// <summary>Advances the fighter by one frame of input. Its one driver calls this once a frame, dead or alive.</summary>
     /// <param name="move">The wanted velocity over the ground.</param>
     /// <param name="facing">The direction to turn to; zero keeps the heading.</param>
@@ -29,6 +32,7 @@ public sealed partial class WorkshopArmoryFighter
         bool crawl = false
     )
     {
+        AskedMove = move;
         RifleAimPoint = null;
         if (!Alive)
         {
