@@ -15,7 +15,7 @@ public sealed class TeamRoundTests
         bool teams
     )
     {
-        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene, byDefault, 0, arguments);
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene, byDefault, 0, null, arguments);
         Assert.Equal(teams, village.Arena.TeamMode);
         village.Game.Press(Key.F2);
         Assert.Equal(!teams, village.Arena.TeamMode);
@@ -273,10 +273,12 @@ public sealed class TeamRoundTests
     [Fact]
     public void The_roster_marks_members_without_a_model_and_refuses_a_variant_that_has_none()
     {
-        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        using var folder = ResourcesWithout("kutuk-ayi", "coban-ahmet", "deli-kangal");
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene, resources: folder.Root);
         var arena = village.Arena;
         village.Game.Press(Key.F3);
         Assert.True(village.Game.Shows("Kütük Ayı · Geçici"));
+        Assert.False(village.Game.Shows("Kuyruklu Tilki · Geçici"));
         Assert.False(village.Game.Shows("Dayı · Geçici"));
 
         village.Game.Click("Deli Kangal · Sürü Hırlaması").Step();
@@ -457,5 +459,20 @@ public sealed class TeamRoundTests
             score.Kills = 0;
         arena.MatchScores[1].Kills = settlers;
         arena.MatchScores[9].Kills = forest;
+    }
+
+    /// <summary>The game's resources with some roster members taken out.</summary>
+    static ScratchFolder ResourcesWithout(params string[] members)
+    {
+        var folder = new ScratchFolder();
+        string resources = new HostOptions().ResourceFolder;
+        foreach (string kept in Directory.GetDirectories(resources))
+            if (Path.GetFileName(kept) != "RevezedovRoster")
+                Directory.CreateSymbolicLink(folder[Path.GetFileName(kept)], kept);
+        Directory.CreateDirectory(folder["RevezedovRoster"]);
+        foreach (string member in Directory.GetDirectories(Path.Combine(resources, "RevezedovRoster")))
+            if (!members.Contains(Path.GetFileName(member)))
+                Directory.CreateSymbolicLink(folder[Path.Combine("RevezedovRoster", Path.GetFileName(member))], member);
+        return folder;
     }
 }

@@ -60,10 +60,12 @@ public sealed class TeamVillage : IDisposable
         string scene = WorkshopArmoryArena.MisafirliScene,
         bool teamsByDefault = true,
         int seed = 0,
+        string? resources = null,
         params string[] arguments
     )
     {
-        Game = new ScriptedGame(new HostOptions { Seed = seed, Arguments = arguments });
+        var options = new HostOptions { Seed = seed, Arguments = arguments };
+        Game = new ScriptedGame(resources is null ? options : options with { ResourceFolder = resources });
         Game.Host.LoadScene(scene, () => Build(teamsByDefault));
         Arena = Game.Step().Find<WorkshopArmoryArena>();
     }
