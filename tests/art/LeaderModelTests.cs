@@ -1,3 +1,6 @@
+using Velmora.Scenes;
+using Velmora.Workshop;
+
 namespace Velmora.Tests;
 
 /// <summary>What the rigs take for granted about the leaders' shapes, beyond the names of their nodes.</summary>
@@ -42,6 +45,56 @@ public sealed class LeaderModelTests : IDisposable
                 Vector3.Cross(At($"Index.01.{side}") - wrist, At($"Little.01.{side}") - wrist).Normalized * inward;
             Assert.True(palm.X * inward > 0.5f && palm.Z > 0.3f, $"The {side} palm faces {palm}.");
         }
+    }
+
+    [Theory]
+    [InlineData("Leaders/Dayi", "Pelvis Spine Chest", 1.13f, 0.82f)]
+    [InlineData("Leaders/Kunduz", "Hips Spine1 Spine2", 1.06f, 0.76f)]
+    public void A_belly_lies_behind_the_front_that_held_tools_are_kept_in_front_of(
+        string path,
+        string trunk,
+        float width,
+        float depth
+    )
+    {
+        const float Tolerance = 0.01f;
+        var model = Resources.Model(path)!.Transform;
+        var capsule = new SceneObject("Capsule");
+        float radius = (
+            path == "Leaders/Dayi" ? LeaderModels.AddDayiCapsule(capsule) : LeaderModels.AddKunduzCapsule(capsule)
+        ).Radius;
+        string[] bones = trunk.Split(' ');
+        var clearance = new WorkshopGripClearance(
+            model,
+            model.Find(bones[0])!.Position,
+            model.Find(bones[2])!.Position,
+            model.Find("Head")!.Position,
+            width * radius,
+            depth * radius
+        );
+
+        // Only the front, where the torso is at least half as deep as at the belly: a tool is pushed well forward there.
+        var worst = (Out: float.MinValue, At: Vector3.Zero, Mesh: "");
+        foreach (var skin in model.SceneObject.FindAllBelow<SkinnedMeshRenderer>())
+        {
+            var posed = new Mesh();
+            skin.Bake(posed);
+            for (int i = 0; i < posed.VertexCount; i++)
+            {
+                var point = model.ToLocalPoint(skin.Transform.ToWorldPoint(posed.Positions[i]));
+                if (
+                    point.Z < 0
+                    || !bones.Contains(skin.Bones[Heaviest(skin.Mesh!.Weights[i])].Name)
+                    || clearance.ForwardShift(point with { Z = 0 }, margin: 0) < 0.5f * depth * radius
+                )
+                    continue;
+                float ahead = 1 - clearance.ForwardShift(point, margin: 1);
+                if (ahead > worst.Out)
+                    worst = (ahead, point, skin.SceneObject.Name);
+            }
+        }
+
+        Assert.True(worst.Out <= Tolerance, $"{worst.Mesh} stands {worst.Out:0.000} m out in front at {worst.At}.");
     }
 
     [Theory]
@@ -101,6 +154,17 @@ public sealed class LeaderModelTests : IDisposable
         var model = Resources.Model(path)!.Transform;
         Assert.All(leftParts, part => Assert.True(model.Find(part)!.Position.X > 0.05f, $"{part} is not at +x."));
         Assert.True(model.Find("LeftFoot")!.Position.X < 0);
+    }
+
+    static int Heaviest(SkinWeights weights)
+    {
+        int heaviest = 0;
+        for (int slot = 1; slot < SkinWeights.Slots; slot++)
+        {
+            if (weights.Weights[slot] > weights.Weights[heaviest])
+                heaviest = slot;
+        }
+        return weights.Bone(heaviest);
     }
 
     static bool IsShown(Transform node, Transform root)

@@ -10,7 +10,9 @@ sealed class DayiApron(Biped biped) : IBinding
     static readonly (float Drop, bool Striped)[] Rows =
     [
         (0, false),
+        (0.08f, false),
         (0.16f, false),
+        (0.24f, false),
         (0.36f, false),
         (0.58f, false),
         (0.8f, false),
@@ -18,6 +20,20 @@ sealed class DayiApron(Biped biped) : IBinding
         (0.87f, true),
         (0.87f, false),
         (1, false),
+    ];
+
+    // How far the cloth stands in front of the belly's axis, down the same drop: it follows the belly, is gathered in
+    // under it, where a held tool passes close, and flares again over the knees.
+    static readonly (float Drop, float Depth)[] Profile =
+    [
+        (0, 0.272f),
+        (0.08f, 0.272f),
+        (0.16f, 0.248f),
+        (0.24f, 0.222f),
+        (0.36f, 0.16f),
+        (0.58f, 0.163f),
+        (0.8f, 0.18f),
+        (1, 0.222f),
     ];
 
     public Piece Skirt() =>
@@ -59,8 +75,17 @@ sealed class DayiApron(Biped biped) : IBinding
         float degrees = around * (78 - 12 * drop);
         float pleat = 0.011f * drop * MathF.Cos(around * 3 * MathF.Tau);
         float width = 0.308f + 0.034f * drop - 0.03f * drop * drop + pleat;
-        float depth = 0.285f - 0.079f * drop * drop + pleat;
+        float depth = DepthAt(drop) + pleat;
         float y = Scalar.Lerp(DayiBody.ApronTieY, HemY + 0.09f * MathF.Pow(around, 4), drop);
         return new Vector3(width * Scalar.SinDegrees(degrees), y, 0.03f + depth * Scalar.CosDegrees(degrees));
+    }
+
+    static float DepthAt(float drop)
+    {
+        int next = 1;
+        while (next < Profile.Length - 1 && Profile[next].Drop < drop)
+            next++;
+        var (from, to) = (Profile[next - 1], Profile[next]);
+        return from.Depth + (to.Depth - from.Depth) * (drop - from.Drop) / (to.Drop - from.Drop);
     }
 }

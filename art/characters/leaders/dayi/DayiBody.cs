@@ -32,10 +32,10 @@ static class DayiBody
     public static Piece Torso(Biped biped)
     {
         var clay = new Clay(0.008f, biped.Trunk, Shirt)
-            .Add(Egg(new(0, 0.87f, 0.03f), new(0.305f, 0.225f, 0.262f)))
-            .Add(Egg(new(0, 1.135f, -0.005f), new(0.235f, 0.19f, 0.19f)), 0.06f)
+            .Add(Egg(new(0, 0.87f, 0.02f), new(0.305f, 0.185f, 0.262f)))
+            .Add(Egg(new(0, 1.125f, -0.02f), new(0.235f, 0.19f, 0.185f)), 0.045f)
             .Add(Limb(new(0, 1.255f, -0.03f), 0.1f, new(0.23f, 1.205f, 0.03f), 0.09f).Paired(), 0.03f)
-            .Add(Egg(new(0, 0.7f, -0.01f), new(0.255f, 0.2f, 0.205f)), 0.04f);
+            .Add(Egg(new(0, 0.7f, -0.03f), new(0.255f, 0.2f, 0.17f)), 0.04f);
         Form bare = clay.Form;
         clay.Paint(Below(ApronTieY - 0.01f), Trousers).In(Trousers);
         foreach (Leg leg in biped.Legs)
@@ -120,14 +120,14 @@ static class DayiBody
     {
         clay.Paint(EvenStencil(new(0.1f, 1.36f), new(0.085f, 1.27f), new(0, 1.175f)).Within(Ahead(0)), Skin);
         Form lapel = Stencil(new(0.075f, 1.335f), new(0.142f, 1.325f), new(0.108f, 1.215f), new(0.05f, 1.24f));
-        clay.In(Cuff).Add(bare.Grown(0.022f).Within(lapel.Paired().Within(Ahead(0)), 0.008f));
+        clay.In(Cuff).Add(bare.Grown(0.017f).Within(lapel.Paired().Within(Ahead(0)), 0.008f));
         clay.Add(Drum(new(0, 1.28f, -0.02f), new(0, 1.34f, -0.003f), 0.146f, 0.018f).Within(Behind(0.06f)));
         clay.In(Hair)
             .Add(
                 Tufts.Row(
                     2,
-                    (bare.Front(-0.008f, 1.2f), new(-0.022f, 0.04f, 0)),
-                    (bare.Front(0.008f, 1.2f), new(0.012f, 0.052f, -0.004f)),
+                    (bare.Front(-0.008f, 1.2f), new(-0.022f, 0.04f, -0.014f)),
+                    (bare.Front(0.008f, 1.2f), new(0.012f, 0.05f, -0.018f)),
                     0.013f,
                     new(0.012f, 0, 0.008f)
                 )

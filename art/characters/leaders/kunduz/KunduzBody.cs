@@ -25,8 +25,9 @@ static class KunduzBody
     public static Piece Torso(Biped biped)
     {
         var clay = new Clay(0.009f, biped.Trunk, Fur)
-            .Add(Egg(new(0, 0.595f, 0.005f), new(0.4f, 0.325f, 0.365f)))
-            .Add(Egg(new(0, 0.97f, 0.01f), new(0.295f, 0.3f, 0.245f)), 0.11f);
+            .Add(Egg(new(0, 0.71f, 0.02f), new(0.37f, 0.2f, 0.265f)))
+            .Add(Egg(new(0, 0.57f, -0.16f), new(0.44f, 0.23f, 0.28f)), 0.05f)
+            .Add(Egg(new(0, 0.98f, -0.02f), new(0.295f, 0.3f, 0.2f)), 0.07f);
         Form bare = clay.Form;
         foreach (Leg leg in biped.Legs)
             clay.On(leg.Skin).Add(Haunch().OnSide(leg.Side), 0.035f).Add(AnkleTufts().OnSide(leg.Side), 0.012f);
@@ -37,7 +38,7 @@ static class KunduzBody
             .Tint(Egg(new(0, 0.85f, -0.35f), new(0.26f, 0.5f, 0.2f)), DarkFur.WithAlpha(0.65f), 0.12f)
             .Tint(Below(0.26f), DarkFur.WithAlpha(0.75f), 0.12f)
             .Paint(
-                Egg(new(0, 0.66f, 0.32f), new(0.275f, 0.29f, 0.3f))
+                Egg(new(0, 0.69f, 0.3f), new(0.275f, 0.27f, 0.3f))
                     .With(Egg(new(0, 1.04f, 0.24f), new(0.185f, 0.24f, 0.2f)), 0.1f),
                 Cream
             )
@@ -101,7 +102,7 @@ static class KunduzBody
             0.036f
         );
         return Strand(
-                new(arm.At(0) + new Vector3(-0.09f * arm.Side, 0.035f, -0.01f), 0.105f),
+                new(arm.At(0) + new Vector3(-0.09f * arm.Side, 0.035f, -0.04f), 0.105f),
                 new(arm.At(0.25f), 0.1f),
                 new(arm.At(1), 0.08f)
             )
@@ -124,14 +125,14 @@ static class KunduzBody
     static Form Ruff(Form bare)
     {
         Form outer = Tufts.Lock(
-            bare.Front(0.075f, 1.08f, -0.022f),
-            new(0.02f, -0.125f, 0.065f),
+            bare.Front(0.075f, 1.08f, -0.035f),
+            new(0.02f, -0.12f, 0.025f),
             0.048f,
             new(0.008f, 0, 0.02f)
         );
         return outer
             .Paired()
-            .With(Tufts.Lock(bare.Front(0, 1.06f, -0.018f), new(0, -0.16f, 0.07f), 0.054f, new(0, 0, 0.025f)));
+            .With(Tufts.Lock(bare.Front(0, 1.06f, -0.032f), new(0, -0.15f, 0.03f), 0.054f, new(0, 0, 0.025f)));
     }
 
     static Form BackTufts(Form bare)
