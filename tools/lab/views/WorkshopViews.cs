@@ -1,0 +1,57 @@
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+/// <summary>The workshop's set-ups as a player sees them in play, and the village map.</summary>
+sealed class WorkshopViews : IViews
+{
+    public void Offer(ViewList views)
+    {
+        views.Add(
+            "workshop-loadout",
+            photographer => photographer.Snap(Loadout(photographer.Start("VelmoraWorkshop")))
+        );
+        views.Add("workshop-saw", photographer => photographer.Snap(Saw(photographer.Start("VelmoraWorkshopSaw"))));
+        views.Add("workshop-dayi", photographer => photographer.Snap(Dayi(photographer.Start("VelmoraWorkshopDayi"))));
+        views.Add(
+            "workshop-sprite",
+            photographer => photographer.Snap(Sprite(photographer.Start("VelmoraWorkshopSprite")))
+        );
+        views.Add("map", photographer => photographer.Snap(photographer.Start("VelmoraMap").Play(0.5f)));
+    }
+
+    /// <summary>The rifle raised at a crate, just after a burst.</summary>
+    static ScriptedGame Loadout(ScriptedGame game)
+    {
+        game.Click().Play(0.3f).Press(Key.X).Play(0.4f);
+        return game.Hold(MouseButton.Right)
+            .Play(0.4f)
+            .Hold(MouseButton.Left)
+            .Play(0.35f)
+            .Release(MouseButton.Left)
+            .Step(2);
+    }
+
+    /// <summary>Walked up to the nearest crate and biting into it.</summary>
+    static ScriptedGame Saw(ScriptedGame game)
+    {
+        var player = game.Find<WorkshopPlayer>();
+        game.Click().Play(0.2f);
+        WorkshopScript.WalkToCrate(game, player);
+        return game.Hold(MouseButton.Left).Play(0.5f).Release(MouseButton.Left).Step();
+    }
+
+    /// <summary>The beaver come close and winding up its saw, the Dayı swinging back.</summary>
+    static ScriptedGame Dayi(ScriptedGame game)
+    {
+        var beaver = game.Find<WorkshopBeaverTarget>();
+        game.Click().Hold(Key.W).PlayUntil(() => beaver.IsAttacking, 20).Release(Key.W).Play(0.2f);
+        return game.Click().Play(0.15f);
+    }
+
+    static ScriptedGame Sprite(ScriptedGame game)
+    {
+        game.Click().Look(260, 0).HoldFor(0.5f, Key.W, Key.D);
+        return game.Play(0.1f);
+    }
+}
