@@ -32,7 +32,7 @@ public sealed class BeaverWorkshop : IRecipe
         Benches(level);
         LogPiles(level);
         Dressing(level);
-        level.Add("Oyuncu", new Vector3(0, 0, -7.5f));
+        level.Add("Oyuncu", new Vector3(0, 0, -6));
         var beaver = level.Add("Kunduz", new Vector3(0.6f, 0, 6.8f));
         beaver.Rotation = Rotation.AboutUp(180);
         foreach (var (i, (centre, yaw, scale)) in Crates.Index())
