@@ -78,7 +78,7 @@ public sealed class KunduzSprites : IRecipe
     static IEnumerable<Part> Parts(Pose pose)
     {
         float bob = pose.Bob;
-        yield return new(new(0, 0.34f + bob, -0.42f), new(0.17f, 0.06f, 0.27f), DarkFur);
+        yield return new(new(0, 0.16f + bob, -0.44f), new(0.19f, 0.1f, 0.3f), DarkFur);
         foreach (int side in (int[])[-1, 1])
         {
             var (footZ, footLift) = pose.Foot(side);
@@ -93,6 +93,10 @@ public sealed class KunduzSprites : IRecipe
             yield return new(new(0.37f * side, 0.8f + bob + armY / 2, 0.05f + armZ / 2), new(0.08f, 0.19f, 0.08f), Fur);
             yield return new(new(0.39f * side, 0.6f + bob + armY, 0.1f + armZ), new(0.08f, 0.07f, 0.08f), DarkFur);
         }
+        var (sawZ, sawY) = pose.Arm(1);
+        var paw = new Vector3(0.39f, 0.6f + bob + sawY, 0.1f + sawZ);
+        yield return new(paw + new Vector3(0.02f, 0.02f, 0.14f), new(0.06f, 0.08f, 0.17f), Palette.Pumpkin);
+        yield return new(paw + new Vector3(0.09f, 0, 0.3f), new(0.015f, 0.15f, 0.15f), Palette.Steel);
         float head = 1.2f + bob;
         yield return new(new(0, head, 0.05f), new(0.27f, 0.25f, 0.25f), Fur);
         foreach (int side in (int[])[-1, 1])
