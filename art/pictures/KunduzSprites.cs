@@ -95,8 +95,8 @@ public sealed class KunduzSprites : IRecipe
         }
         var (sawZ, sawY) = pose.Arm(1);
         var paw = new Vector3(0.39f, 0.6f + bob + sawY, 0.1f + sawZ);
-        yield return new(paw + new Vector3(0.02f, 0.02f, 0.14f), new(0.06f, 0.08f, 0.17f), Palette.Pumpkin);
-        yield return new(paw + new Vector3(0.09f, 0, 0.3f), new(0.015f, 0.15f, 0.15f), Palette.Steel);
+        yield return new(paw + new Vector3(0.02f, 0.03f, 0.14f), new(0.07f, 0.1f, 0.19f), Palette.Pumpkin);
+        yield return new(paw + new Vector3(0.09f, 0.02f, 0.34f), new(0.015f, 0.2f, 0.2f), Palette.Steel);
         float head = 1.2f + bob;
         yield return new(new(0, head, 0.05f), new(0.27f, 0.25f, 0.25f), Fur);
         foreach (int side in (int[])[-1, 1])

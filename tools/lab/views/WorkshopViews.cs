@@ -20,16 +20,21 @@ sealed class WorkshopViews : IViews
         views.Add("map", photographer => photographer.Snap(photographer.Start("VelmoraMap").Play(0.5f)));
     }
 
-    /// <summary>The rifle raised at a crate, just after a burst.</summary>
+    /// <summary>The launcher raised at a crate, its rocket on the way.</summary>
     static ScriptedGame Loadout(ScriptedGame game)
     {
-        game.Click().Play(0.3f).Press(Key.X).Play(0.4f);
+        var player = game.Find<WorkshopPlayer>();
+        game.Click().Play(0.3f).Press(Key.C);
+        var crate = player.saw!.targets.MinBy(target =>
+            Vector3.Distance(target.Transform.Position, player.Transform.Position)
+        )!;
+        WorkshopScript.Face(game, player, crate.Transform.Position + Vector3.Left * 1.5f, pitch: 10);
         return game.Hold(MouseButton.Right)
-            .Play(0.4f)
+            .Play(0.5f)
             .Hold(MouseButton.Left)
-            .Play(0.35f)
+            .Step(2)
             .Release(MouseButton.Left)
-            .Step(2);
+            .Play(0.12f);
     }
 
     /// <summary>Walked up to the nearest crate and biting into it.</summary>
