@@ -137,6 +137,29 @@ public sealed class WorkshopPlayerTests
         Assert.Equal("SAĞ KESİM", loadout.CutDirection);
     }
 
+    [Theory]
+    [InlineData("VelmoraWorkshop", 0.93f)]
+    [InlineData("VelmoraWorkshopDayi", 0.79f)]
+    [InlineData("VelmoraWorkshopSaw", 0)]
+    public void Tab_brings_the_camera_before_a_speaking_face_and_back(string scene, float distance)
+    {
+        using var game = Start(scene, out var player);
+        game.Press(Key.Tab).Play(0.2f);
+        var face = player.model!.FaceFocus;
+        if (distance == 0)
+        {
+            Assert.False(player.InspectingFace);
+            return;
+        }
+        Assert.Equal(distance, Vector3.Distance(player.View.Transform.Position, face), 0.05f);
+        Assert.True(
+            Vector3.Dot(player.View.Transform.Forward, (face - player.View.Transform.Position).Normalized) > 0.99f
+        );
+
+        game.Press(Key.Tab).Play(1);
+        Assert.True(Vector3.Distance(player.View.Transform.Position, face) > 4);
+    }
+
     [Fact]
     public void Minutes_of_random_input_log_no_error_in_any_set_up()
     {
