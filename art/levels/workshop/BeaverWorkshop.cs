@@ -10,6 +10,9 @@ public sealed class BeaverWorkshop : IRecipe
     const float WallThickness = 0.5f;
     const float BeamHeight = 4.7f;
 
+    // The sky as it shows through the panes of the high windows.
+    static Color Daylight => Color.Hex(0xCFE8EE);
+
     static readonly (Vector3 Centre, float Yaw, float Scale)[] Crates =
     [
         (new(-2.4f, 0, -3.2f), 12, 1),
@@ -101,7 +104,14 @@ public sealed class BeaverWorkshop : IRecipe
             var pane = alongX ? new Vector3(1.6f, 1.1f, 0.04f) : new Vector3(0.04f, 1.1f, 1.6f);
             var frame = alongX ? new Vector3(1.8f, 1.3f, 0.06f) : new Vector3(0.06f, 1.3f, 1.8f);
             mesh.Add(Solid.Box(frame, 0.01f).At(centre), Finishes.Timber, Palette.Walnut);
-            mesh.Add(Solid.Box(pane).At(centre + inward * 0.02f), Finishes.Gloss, Palette.EvilEyeBlue);
+            mesh.Add(Solid.Box(pane).At(centre + inward * 0.02f), Finishes.Gloss, Daylight);
+            mesh.Add(
+                Solid
+                    .Box(alongX ? new Vector3(0.05f, 1.1f, 0.06f) : new Vector3(0.06f, 1.1f, 0.05f))
+                    .At(centre + inward * 0.03f),
+                Finishes.Timber,
+                Palette.Walnut
+            );
         }
         Static(level, "Duvar", mesh, Vector3.Zero, size, foot + Vector3.Up * (size.Y / 2));
     }

@@ -8,7 +8,7 @@ public sealed class MapScene : IScene
     const string Fallback = "Levels/BeaverWorkshop";
     const float Pitch = 55;
     const float Yaw = 20;
-    const float Distance = 60;
+    const float Distance = 30;
     const float StartSize = 26;
 
     public string Name => "VelmoraMap";

@@ -43,7 +43,7 @@ sealed class WorkshopViews : IViews
         var player = game.Find<WorkshopPlayer>();
         game.Click().Play(0.2f);
         WorkshopScript.WalkToCrate(game, player);
-        return game.Hold(MouseButton.Left).Play(0.5f).Release(MouseButton.Left).Step();
+        return game.Hold(MouseButton.Left).Play(0.5f);
     }
 
     /// <summary>The beaver come close and winding up its saw, the Dayı swinging back.</summary>
