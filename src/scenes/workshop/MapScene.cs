@@ -10,6 +10,7 @@ public sealed class MapScene : IScene
     const float Yaw = 20;
     const float Distance = 30;
     const float StartSize = 26;
+    const float ClearDistance = 120;
 
     public string Name => "VelmoraMap";
 
@@ -19,7 +20,8 @@ public sealed class MapScene : IScene
         if (village is null)
             Log.Warning("Köy haritası yok; atölye gösteriliyor.");
         Stagecraft.Require(village ?? Fallback).Copy();
-        Atmosphere.AddDaylight();
+        // From this high the whole village would sit in the haze that hides a lane's far end.
+        Atmosphere.AddDaylight(climate: new Climate { FogStart = ClearDistance });
         var turn = Rotation.Euler(Pitch, Yaw, 0);
         var eye = new SceneObject("Harita kamerası");
         eye.Transform.Place(-(turn * Vector3.Forward) * Distance, turn);
