@@ -1,0 +1,132 @@
+using Velmora.Lab;
+using Velmora.Workshop;
+
+namespace Velmora.Tests;
+
+public sealed class WorkshopDayiTests
+{
+    static ScriptedGame Start(out WorkshopPlayer player, out WorkshopBeaverTarget beaver)
+    {
+        var game = ScriptedGame.Start("VelmoraWorkshopDayi");
+        player = game.Find<WorkshopPlayer>();
+        beaver = game.Find<WorkshopBeaverTarget>();
+        return game;
+    }
+
+    /// <summary>Keeps the Dayı busy, so that he does not sit down to tea, and swings whenever the beaver is near.</summary>
+    static void Fight(
+        ScriptedGame game,
+        WorkshopPlayer player,
+        WorkshopBeaverTarget beaver,
+        Func<bool> until,
+        float seconds
+    )
+    {
+        game.PlayUntil(
+            () =>
+            {
+                float distance = Vector3.Distance(player.Transform.Position.Flat, beaver.Transform.Position.Flat);
+                if (distance < 1.4f && !player.Dayi!.IsSwinging)
+                    game.Hold(MouseButton.Left);
+                else
+                    game.Release(MouseButton.Left);
+                return until();
+            },
+            seconds
+        );
+        game.Release(MouseButton.Left).Step();
+    }
+
+    [Fact]
+    public void The_beaver_waits_for_the_click_then_chases_and_strikes_until_the_Dayı_falls()
+    {
+        using var game = Start(out var player, out var beaver);
+        var start = beaver.Transform.Position;
+        game.Play(2);
+        Assert.Equal(start, beaver.Transform.Position);
+
+        game.Click();
+        var dayi = player.Dayi!;
+        game.Hold(Key.W).Play(0.3f).Release(Key.W);
+        game.PlayUntil(() => dayi.Health < WorkshopDayiView.MaxHealth, 15);
+        float distance = Vector3.Distance(player.Transform.Position.Flat, beaver.Transform.Position.Flat);
+        Assert.InRange(distance, 0.88f, 1.18f);
+
+        game.PlayUntil(() => dayi.IsDefeated, 15);
+        var lying = player.Transform.Position;
+        game.Hold(Key.W).Play(0.5f).Release(Key.W);
+        Assert.Equal(lying, player.Transform.Position);
+        Assert.True(game.Shows("Dayı  0 / 3"));
+
+        game.Press(Key.T);
+        Assert.Equal(WorkshopDayiView.MaxHealth, dayi.Health);
+        Assert.True(Vector3.Distance(start, beaver.Transform.Position) < 0.1f);
+        Assert.Equal(2, beaver.HitsRemaining);
+    }
+
+    [Fact]
+    public void Two_knife_slices_fell_the_beaver_which_drops_its_saw_and_T_stands_it_up_again()
+    {
+        using var game = Start(out var player, out var beaver);
+        game.Click().Hold(Key.W).Play(0.5f).Release(Key.W);
+        Fight(game, player, beaver, () => beaver.HitsRemaining < 2, 20);
+        Assert.True(game.Step().Shows("Kunduz  1 / 2"));
+
+        Fight(game, player, beaver, () => beaver.HitsRemaining == 0, 20);
+        Assert.False(beaver.Hurtbox.Enabled);
+        game.Play(0.3f);
+        var saw = beaver.DroppedSaw!;
+        Assert.True(beaver.IsRagdoll);
+        Assert.True(game.Shows("Kunduz öldü"));
+        var thrown = saw.Transform.Position;
+        game.Play(1);
+        Assert.NotEqual(thrown, saw.Transform.Position);
+
+        game.Press(Key.T);
+        Assert.Equal(2, beaver.HitsRemaining);
+        Assert.False(beaver.IsRagdoll);
+        Assert.False(saw.Exists());
+        Assert.True(beaver.Hurtbox.Enabled);
+    }
+
+    [Fact]
+    public void The_knife_slices_a_crate_once_a_swing_until_it_breaks()
+    {
+        using var game = Start(out var player, out var beaver);
+        game.Click();
+        beaver.SceneObject.Active = false;
+        var cut = game.Find<WorkshopDayiCut>();
+        var crate = cut.targets.MinBy(target =>
+            Vector3.Distance(target.Transform.Position, player.Transform.Position)
+        )!;
+        WorkshopScript.Face(game, player, crate.Transform.Position, pitch: 13);
+        game.Hold(Key.W);
+        game.PlayUntil(
+            () => Vector3.Distance(player.Transform.Position.Flat, crate.Transform.Position.Flat) < 1.15f,
+            10
+        );
+        game.Release(Key.W).Step();
+
+        for (int swing = 1; swing <= 3; swing++)
+        {
+            game.Click().PlayUntil(() => !player.Dayi!.IsSwinging, 3);
+            Assert.Equal(swing, cut.Hits);
+        }
+        Assert.True(crate.IsCut);
+        Assert.Equal(1, cut.CratesCut);
+        Assert.True(game.Shows("Kasalar  1 / 7"));
+    }
+
+    [Fact]
+    public void G_pours_tea_and_the_camera_turns_to_watch()
+    {
+        using var game = Start(out var player, out var beaver);
+        beaver.SceneObject.Active = false;
+        game.Click().Press(Key.G);
+        game.PlayUntil(() => player.Dayi!.IsTakingTea, 3);
+        game.Play(1.5f);
+        var toCamera = (player.View.Transform.Position - player.Transform.Position).Flat;
+        Assert.True(Vector3.Dot(toCamera, player.Transform.Forward) > 0);
+        Assert.True(game.Shows("ÇAY"));
+    }
+}
