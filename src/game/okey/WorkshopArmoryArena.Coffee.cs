@@ -23,6 +23,9 @@ public sealed partial class WorkshopArmoryArena
     WorkshopModelView? coffeeRig;
 
     public CoffeeOkeyTable? ActiveOkeyTable => activeOkeyTable;
+
+    /// <summary>How far the player has sat down, 0..1.</summary>
+    public float CoffeeSeating => coffeeSeating;
     public CoffeeOkeySession? CoffeeSession => coffeeSession;
     public CoffeeOkeyView? OkeyView => okeyView;
     public ReadOnlySpan<CoffeeOkeyGuest?> CoffeeGuests => coffeeGuests;

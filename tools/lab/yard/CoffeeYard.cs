@@ -22,7 +22,13 @@ public sealed class CoffeeYard : IDisposable
     /// <param name="tables">Where each table stands; the first table alone by default.</param>
     /// <param name="navigation">Without it no patron finds a way in.</param>
     /// <param name="furnish">Adds more to the scene once the tables stand.</param>
-    public CoffeeYard(Vector3[]? tables = null, bool navigation = true, Action? furnish = null, string? player = null)
+    public CoffeeYard(
+        Vector3[]? tables = null,
+        bool navigation = true,
+        Action? furnish = null,
+        string? player = null,
+        string scene = WorkshopArmoryArena.MisafirliScene
+    )
     {
         Yard = new TrainingYard(
             () =>
@@ -31,7 +37,8 @@ public sealed class CoffeeYard : IDisposable
                 furnish?.Invoke();
                 House = house;
             },
-            player
+            player,
+            scene: scene
         );
     }
 

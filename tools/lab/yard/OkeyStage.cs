@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Velmora.Workshop;
 
 namespace Velmora.Lab;
@@ -34,6 +35,9 @@ public sealed class OkeyStage : IDisposable
     public CoffeeOkeyBoard Board => View.Board!;
     public bool BotsPlay { get; set; }
 
+    /// <summary>Stops the view's frames, so that a script can step the board by hand.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>Whether the last frame's <see cref="CoffeeOkeyView.Tick"/> reported Close.</summary>
     public bool Closed { get; private set; }
 
@@ -47,6 +51,17 @@ public sealed class OkeyStage : IDisposable
 
     /// <summary>The middle of a rack slot's tile on the screen.</summary>
     public Vector2 Slot(int slot) => OnScreen(CoffeeOkeyBoard.RackPosition(slot) + new Vector3(0, 0.012f, 0));
+
+    /// <summary>Hands a relayed session the snapshot of <see cref="Match"/> for a seat, changed as a script likes.</summary>
+    public void Relay(int seat = 0, Action<JsonObject>? change = null)
+    {
+        var host = new CoffeeOkeySession(Match, "Dayı", null);
+        var snapshot = JsonNode.Parse(host.WriteRelay(seat, Names, person => person == seat, notice: null))!.AsObject();
+        change?.Invoke(snapshot);
+        Session.ReadRelay(snapshot.ToJsonString());
+    }
+
+    static string? Names(int seat) => CoffeeOkeySession.BotName(seat);
 
     public void Dispose()
     {
@@ -76,6 +91,8 @@ public sealed class OkeyStage : IDisposable
         protected override void OnFrame()
         {
             PlaceCamera(Stage.Camera, Stage.Table);
+            if (Stage.Paused)
+                return;
             if (Stage.BotsPlay)
                 Stage.Session.Tick(Time.Delta);
             Stage.Closed = Stage.View.Tick(MathF.Min(Time.RealDelta, 0.055f));
