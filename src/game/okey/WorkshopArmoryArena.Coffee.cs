@@ -65,7 +65,10 @@ public sealed partial class WorkshopArmoryArena
         AnnounceCoffeeSeat(user.Label);
         coffeeSeating = 0;
         for (int chair = 1; chair < CoffeeOkeyTable.ChairCount; chair++)
-            coffeeGuests[chair] = SpawnCoffeeGuest(table, chair, ChooseCoffeePatron(coffeeGuests, people: null));
+        {
+            int patron = ChooseCoffeePatron(coffeeGuests, people: null);
+            coffeeGuests[chair] = patron < 0 ? null : SpawnCoffeeGuest(table, chair, patron);
+        }
         SetCursor(locked: false);
     }
 

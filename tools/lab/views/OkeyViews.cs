@@ -52,7 +52,12 @@ sealed class OkeyViews : IViews
                 match.PlayBotTurn(includeFirst: true);
         }
         yard.Game.Play(0.2f).PlayUntil(() => Settled(yard), 12);
-        yard.Game.Play(0.4f);
+
+        // A player leans in to read the winning hand.
+        var zoomIn = new CoffeeOkeyView.Hud(1280 / WorkshopArmoryArena.DisplayScale, 720).ZoomIn;
+        for (int i = 0; i < 4; i++)
+            yard.Game.Click(zoomIn.Center * WorkshopArmoryArena.DisplayScale);
+        yard.Game.Play(1.2f);
         return yard;
     }
 }
