@@ -25,18 +25,24 @@ public sealed partial class CoffeeOkeyBoard
 
         SyncRack(tiles, chosen, dragged, joker);
         indicator.Face(game.Indicator, joker, false);
-        SyncSides(game, joker, prior, canTake);
+        SyncSides(game, joker, prior, canTake, over.Zone == Zone.Discard);
         SyncTakeMarker(prior, canTake);
-        stockArea.Material = over.Zone == Zone.Stock ? hovered : felt;
-        indicatorArea.Material = over.Zone == Zone.Indicator ? hovered : felt;
-        finishArea.Material = over.Zone == Zone.Finish ? hovered : felt;
-        if (over.Zone == Zone.Discard)
-            discardRims[0].Material = hovered;
+        Paint(stockArea, over.Zone == Zone.Stock);
+        Paint(indicatorArea, over.Zone == Zone.Indicator);
+        Paint(finishArea, over.Zone == Zone.Finish);
 
         bool finishing = HasFinish;
         SyncCentre(game, !game.Ended || finishing);
         Reveal(game, finishing);
         SyncCarried(dragged, dragRay, joker);
+    }
+
+    /// <summary>Felt, or the lighter felt of a place that can be used; a renderer's material is set only on a change.</summary>
+    void Paint(MeshRenderer area, bool lit)
+    {
+        var material = lit ? hovered : felt;
+        if (area.Material != material)
+            area.Material = material;
     }
 
     void SyncRack(ReadOnlySpan<int> tiles, int chosen, int dragged, int joker)
@@ -57,7 +63,8 @@ public sealed partial class CoffeeOkeyBoard
         }
     }
 
-    void SyncSides(CoffeeOkeySession game, int joker, int prior, bool canTake)
+    /// <param name="overDiscard">The pointer is over the player's own discard spot, whose rim lights up too.</param>
+    void SyncSides(CoffeeOkeySession game, int joker, int prior, bool canTake, bool overDiscard)
     {
         for (int side = 0; side < 4; side++)
         {
@@ -67,7 +74,7 @@ public sealed partial class CoffeeOkeyBoard
             spot.Face(tile, joker, false);
             bool closing = game.Ended && seat == game.Winner && tile == game.ClosingTile;
             spot.Active(tile != -1 && !closing && !ApproachingDiscard(seat, tile));
-            discardRims[side].Material = canTake && side == prior ? hovered : felt;
+            Paint(discardRims[side], canTake && side == prior || side == 0 && overDiscard);
             if (side == 0)
                 continue;
             int count = game.Count(seat);
@@ -78,7 +85,8 @@ public sealed partial class CoffeeOkeyBoard
 
     void SyncTakeMarker(int prior, bool canTake)
     {
-        takeMarker.SceneObject.Active = canTake;
+        if (takeMarker.SceneObject.Active != canTake)
+            takeMarker.SceneObject.Active = canTake;
         if (!canTake)
             return;
         var spot = DropPosition(prior);
@@ -93,7 +101,8 @@ public sealed partial class CoffeeOkeyBoard
             stockShell.SceneObject.Active = showCentre;
             finishShell.SceneObject.Active = showCentre;
         }
-        stockArea.Enabled = indicatorArea.Enabled = finishArea.Enabled = showCentre;
+        if (stockArea.Enabled != showCentre)
+            stockArea.Enabled = indicatorArea.Enabled = finishArea.Enabled = showCentre;
         indicator.Active(showCentre);
         if (!showCentre)
             return;
