@@ -90,6 +90,17 @@ public sealed class OkeyViewTests
     }
 
     [Fact]
+    public void A_tap_on_the_indicator_shows_its_twin_and_the_tile_flies_up_beside_it()
+    {
+        int seed = Enumerable.Range(1, 500).First(seed => new CoffeeOkeyMatch(new Random(seed)).CanShowIndicator(0));
+        using var stage = new OkeyStage(seed);
+
+        Tap(stage, stage.OnScreen(CoffeeOkeyBoard.OpenTile));
+        Assert.Equal(0, stage.Session.ShownIndicatorBy);
+        Assert.Equal(CoffeeOkeyMoveKind.Show, stage.Board.CurrentMotion.Move.kind);
+    }
+
+    [Fact]
     public void The_previous_discard_cannot_be_taken_while_it_is_still_flying_to_its_place()
     {
         using var stage = new OkeyStage();
