@@ -11,6 +11,10 @@ public sealed partial class CoffeeOkeyBoard
         const string JokerMark = "OKEY";
         const string FalseOkeyMark = "SAHTE";
         const string PlainMark = "•";
+        const float NumberSize = 0.00615f;
+
+        // Two digits at the size of one would stand out over the tile's edges.
+        const float TwoDigitSize = 0.0052f;
 
         readonly CoffeeOkeyBoard board;
         readonly Transform root;
@@ -42,7 +46,7 @@ public sealed partial class CoffeeOkeyBoard
                 board.ivory,
                 board.rounded
             );
-            number = Text(root, "", new(0, 0.0122f, 0.008f), 0.00615f, Inks[3]);
+            number = Text(root, "", new(0, 0.0122f, 0.008f), NumberSize, Inks[3]);
             mark = Text(root, "", new(0, 0.0122f, -0.025f), 0.0027f, Inks[3]);
         }
 
@@ -89,6 +93,7 @@ public sealed partial class CoffeeOkeyBoard
                 : falseOkey ? FalseOkeyMark
                 : PlainMark;
             number.Color = mark.Color = ink;
+            number.CharacterSize = number.Text.Length > 1 ? TwoDigitSize : NumberSize;
         }
     }
 }

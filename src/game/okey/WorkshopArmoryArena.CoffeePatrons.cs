@@ -51,7 +51,8 @@ public sealed partial class WorkshopArmoryArena
             patron < DayiPatron ? (patron < rosterModels.Length ? rosterModels[patron] : null)
             : patron == DayiPatron ? null
             : shepherdModel;
-        var template = settlerTemplate ?? dayi;
+        // The team template is a copy that was never started, so its capsule is read from the object.
+        var capsule = (settlerTemplate ?? dayi).SceneObject.Get<CharacterController>();
         var rig = settlerTemplate?.CoffeeRig ?? coffeeRig ?? dayi.CoffeeRig;
         return new CoffeeOkeyGuest(
             table,
@@ -60,7 +61,7 @@ public sealed partial class WorkshopArmoryArena
             appearance,
             patron,
             CoffeePatronName(patron),
-            template.Motor.Radius,
+            capsule?.Radius ?? dayi.Motor.Radius,
             FirstPatronDelay + PatronDelayPerChair * seat
         );
     }

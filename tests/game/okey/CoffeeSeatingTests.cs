@@ -55,9 +55,25 @@ public sealed class CoffeeSeatingTests
         var guest = yard.Arena.SpawnCoffeeGuest(yard.Table, 1, WorkshopArmoryArena.SettlerNames.Length);
 
         Assert.Equal("Dayı", guest.Name);
-        Assert.Null(guest.Root.Find("· Karakter modeli"));
+        Assert.False(HasLooks(guest));
         Assert.NotNull(guest.Root.SceneObject.FindBelow<WorkshopModelView>());
     }
+
+    [Fact]
+    public void With_the_team_template_a_settler_comes_in_his_own_looks_and_the_Dayi_bare()
+    {
+        using var yard = new CoffeeYard(teams: true);
+        var settler = yard.Arena.SpawnCoffeeGuest(yard.Table, 1, patron: 1);
+        var dayi = yard.Arena.SpawnCoffeeGuest(yard.Table, 2, WorkshopArmoryArena.SettlerNames.Length);
+        yard.Game.Step();
+
+        Assert.Equal(("Kebapçı Fiko", true), (settler.Name, HasLooks(settler)));
+        Assert.False(HasLooks(dayi));
+        Assert.True(settler.HasRoute);
+    }
+
+    static bool HasLooks(CoffeeOkeyGuest guest) =>
+        guest.Root.Tree().Any(node => node.Name.EndsWith(" · Karakter modeli", StringComparison.Ordinal));
 
     [Theory]
     [InlineData(true)]

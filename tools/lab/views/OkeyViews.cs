@@ -14,7 +14,7 @@ sealed class OkeyViews : IViews
 
     static CoffeeYard Deal(Photographer photographer)
     {
-        var yard = new CoffeeYard();
+        var yard = new CoffeeYard(teams: true);
         photographer.Watch(yard.Game);
         yard.SitDownAndDeal();
         yard.Game.Play(0.6f);

@@ -22,18 +22,23 @@ public sealed class CoffeeYard : IDisposable
     /// <param name="tables">Where each table stands; the first table alone by default.</param>
     /// <param name="navigation">Without it no patron finds a way in.</param>
     /// <param name="furnish">Adds more to the scene once the tables stand.</param>
+    /// <param name="teams">Hands the walkable floor to the arena too, which then makes its team templates, so that the
+    /// patrons come as the settlers they are; without it they are all made of the Dayı's rig.</param>
     public CoffeeYard(
         Vector3[]? tables = null,
         bool navigation = true,
         Action? furnish = null,
         string? player = null,
-        string scene = WorkshopArmoryArena.MisafirliScene
+        string scene = WorkshopArmoryArena.MisafirliScene,
+        bool teams = false
     )
     {
         Yard = new TrainingYard(
             () =>
             {
-                var house = Furnish(tables ?? [TablePoint], navigation);
+                var house = Furnish(tables ?? [TablePoint], navigation || teams, out var floor);
+                if (teams)
+                    Scene.Find<WorkshopArmoryArena>()!.villageNavigation = floor;
                 furnish?.Invoke();
                 House = house;
             },
@@ -52,8 +57,9 @@ public sealed class CoffeeYard : IDisposable
     public CoffeeOkeySession Session => Arena.CoffeeSession!;
 
     /// <summary>Lays out the house and its tables; the tables are named in the order given.</summary>
-    public static Transform Furnish(Vector3[] tables, bool navigation)
+    public static Transform Furnish(Vector3[] tables, bool navigation, out NavigationData? floor)
     {
+        floor = null;
         var house = new SceneObject("Kahvehane").Transform;
         house.Position = TablePoint;
         var ground = TrainingYard.Block("Kahvehane zemini", Vector3.Down / 2, new(16, 1, 22), Color.Hex(0x9A7B58));
@@ -61,7 +67,10 @@ public sealed class CoffeeYard : IDisposable
         for (int i = 0; i < tables.Length; i++)
             AddTable(house, string.Create(CultureInfo.InvariantCulture, $"Okey masası {i + 1}"), tables[i]);
         if (navigation)
-            Navigation.Add(NavigationBaker.Bake(house.SceneObject, WalkableArea));
+        {
+            floor = NavigationBaker.Bake(house.SceneObject, WalkableArea);
+            Navigation.Add(floor);
+        }
         return house;
     }
 

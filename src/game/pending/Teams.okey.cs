@@ -1,8 +1,0 @@
-namespace Velmora.Workshop;
-
-public sealed partial class WorkshopArmoryArena
-{
-    WorkshopArmoryFighter? settlerTemplate => null;
-    SceneObject?[] rosterModels => [];
-    SceneObject? shepherdModel => null;
-}
