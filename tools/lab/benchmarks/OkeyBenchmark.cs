@@ -26,7 +26,7 @@ sealed class OkeyBenchmark : IBenchmark
     /// <summary>A frame at the table while the bots play and tiles fly: the game's step, then the picture.</summary>
     static void MeasureTable(Bench bench)
     {
-        using var yard = new CoffeeYard();
+        using var yard = new CoffeeYard(teams: true);
         bench.Watch(yard.Game);
         yard.SitDownAndDeal();
         var session = yard.Session;
