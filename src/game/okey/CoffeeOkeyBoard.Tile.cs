@@ -46,6 +46,9 @@ public sealed partial class CoffeeOkeyBoard
                 board.ivory,
                 board.rounded
             );
+
+            // The face lies on the tile's own body, whose shadow is the tile's.
+            face.CastsShadows = false;
             number = Text(root, "", new(0, 0.0122f, 0.008f), NumberSize, Inks[3]);
             mark = Text(root, "", new(0, 0.0122f, -0.025f), 0.0027f, Inks[3]);
         }
