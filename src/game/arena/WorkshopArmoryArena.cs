@@ -139,6 +139,7 @@ public sealed partial class WorkshopArmoryArena : Component
         // The team templates are copies of the leaders as they are before they get their weapons.
         if (HasVillageNavigation)
             PrepareTeams();
+        PrepareCoffeeRig();
         dayi.Initialize(this, rack);
         beaver.Initialize(this, rack);
     }
