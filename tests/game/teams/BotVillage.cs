@@ -90,6 +90,21 @@ sealed class BotVillage : IDisposable
     public static void Stand(WorkshopArmoryFighter fighter, Vector3 position, float yaw = 0) =>
         fighter.Restart(position, Rotation.AboutUp(yaw), unarmed: true);
 
+    /// <summary>Puts a fighter elsewhere with all that it carries.</summary>
+    public static void Move(WorkshopArmoryFighter fighter, Vector3 position)
+    {
+        fighter.Motor.Enabled = false;
+        fighter.Transform.Position = position;
+        fighter.Motor.Enabled = true;
+    }
+
+    /// <summary>Lets fighters stand about for a frame.</summary>
+    public static void Idle(WorkshopArmoryFighter first, WorkshopArmoryFighter second, float dt)
+    {
+        foreach (var fighter in (ReadOnlySpan<WorkshopArmoryFighter>)[first, second])
+            fighter.Step(Vector3.Zero, Vector3.Zero, false, false, false, false, fighter.Center, 0, dt);
+    }
+
     /// <summary>Gives a gun with just these rounds, as if picked up from a fallen fighter.</summary>
     public static void Arm(WorkshopArmoryFighter fighter, ArmoryTool gun, int magazine, int reserve)
     {

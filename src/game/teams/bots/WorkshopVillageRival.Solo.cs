@@ -90,7 +90,7 @@ public sealed partial class WorkshopVillageRival
         StepSolo(fighter, player, near ? -TeaBackOff * toward : Vector3.Zero, near ? toward : Vector3.Zero, dt);
     }
 
-    static bool Sees(WorkshopArmoryFighter fighter, WorkshopArmoryFighter player, Vector3 delta, bool alert)
+    internal static bool Sees(WorkshopArmoryFighter fighter, WorkshopArmoryFighter player, Vector3 delta, bool alert)
     {
         float squared = delta.LengthSquared();
         if (squared > SightRangeSquared)
