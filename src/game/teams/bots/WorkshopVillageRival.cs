@@ -14,6 +14,7 @@ public sealed partial class WorkshopVillageRival
 
     const float FirstCooldown = 0.5f;
     const float MostPitch = 36;
+    const int Candidates = 64;
 
     // How much a bot values having each tool in hand, by tool number; anything past the shotguns is worth nothing.
     static readonly float[] Preferences =
@@ -57,7 +58,7 @@ public sealed partial class WorkshopVillageRival
     NavigationData? navigation;
     readonly NavigationPath route = new();
     readonly NavigationPath candidate = new();
-    readonly List<LootCandidate> lootCandidates = [];
+    readonly List<LootCandidate> lootCandidates = new(Candidates);
 
     // The path being walked: its corners, and the target it was planned for.
     Vector3[] corners = new Vector3[16];

@@ -7,13 +7,16 @@ public sealed partial class WorkshopVillageTeamPlan
     public const float ContactLifetime = 5.2f;
 
     const int RayHits = 24;
+    const int Enemies = 16;
+    const int Claims = 64;
     const float ShortestAxis = 1e-5f;
 
     // A remembered contact costs as much as this many metres of walking for each second of its age.
     const float RecallMetresPerSecond = 1.4f;
 
-    readonly Dictionary<WorkshopArmoryFighter, Contact> contacts = [];
-    readonly Dictionary<WorkshopArmoryPickup, WorkshopArmoryFighter> loot = [];
+    // Made big enough at the start that no bot's claim or sighting has to grow them in the middle of a frame.
+    readonly Dictionary<WorkshopArmoryFighter, Contact> contacts = new(Enemies);
+    readonly Dictionary<WorkshopArmoryPickup, WorkshopArmoryFighter> loot = new(Claims);
     readonly Station[] stations;
     readonly CastHit[] rays = new CastHit[RayHits];
     readonly NavigationPath candidate = new();
