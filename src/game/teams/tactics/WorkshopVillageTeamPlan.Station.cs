@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Workshop;
 
 public sealed partial class WorkshopVillageTeamPlan
@@ -16,5 +18,10 @@ public sealed partial class WorkshopVillageTeamPlan
         public WorkshopArmoryFighter? Occupant { get; set; }
 
         public bool Claimed => Occupant is { Alive: true };
+
+        // A station is one place that both sides share, whoever holds it at the moment.
+        public bool Equals(Station? other) => ReferenceEquals(this, other);
+
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
     }
 }
