@@ -14,6 +14,10 @@ public sealed partial class WorkshopVillageRival
     const float FirstSenseSpread = 0.021f;
     const float ScanSpread = 0.89f;
     const float LootDelaySpread = 0.09f;
+    const float ScoutLootDelay = 0.52f;
+    const float SentryLootDelay = 2.65f;
+    const float FlankerLootDelay = 3.7f;
+    const float SupportLootDelay = 0.13f;
 
     /// <summary>A fighter already in view is preferred over one this much nearer, in metres.</summary>
     const float SeenBias = 2.5f;
@@ -157,9 +161,12 @@ public sealed partial class WorkshopVillageRival
 
         if (TickHeldStation(actor, view, dt))
             return;
-        if (view.Close ? Engage(actor, crouch: false, dt) : TryStone(actor, dt) || TryLootNow(actor, view, dt))
-            return;
-        if (!view.Close && TryFlank(actor, view, dt))
+        if (view.Close)
+        {
+            if (Engage(actor, crouch: false, dt))
+                return;
+        }
+        else if (TryStone(actor, dt) || TryLootNow(actor, view, dt) || TryFlank(actor, view, dt))
             return;
         if (view.Sees && Engage(actor, crouch: Role == WorkshopVillageBotRole.Sentry, dt))
             return;
@@ -169,13 +176,14 @@ public sealed partial class WorkshopVillageRival
         MoveOn(actor, view, dt);
     }
 
+    /// <summary>Seconds into a round before a bot of the role may go looting.</summary>
     static float LootDelay(WorkshopVillageBotRole role) =>
         role switch
         {
-            WorkshopVillageBotRole.Scout => 0.52f,
-            WorkshopVillageBotRole.Sentry => 2.65f,
-            WorkshopVillageBotRole.Flanker => 3.7f,
-            _ => 0.13f,
+            WorkshopVillageBotRole.Scout => ScoutLootDelay,
+            WorkshopVillageBotRole.Sentry => SentryLootDelay,
+            WorkshopVillageBotRole.Flanker => FlankerLootDelay,
+            _ => SupportLootDelay,
         };
 
     /// <summary>A gun needs loading when it is empty, or when no enemy is in sight and it runs low.</summary>

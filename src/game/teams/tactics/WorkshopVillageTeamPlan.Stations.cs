@@ -80,7 +80,7 @@ public sealed partial class WorkshopVillageTeamPlan
         if (!Navigation.Sample(position, ActorReach, out var start))
             return null;
         var wanted = WantedKind(order);
-        var ray = new Reach(position, focus);
+        var situation = new Situation(position, focus);
 
         Station? best = null;
         float bestScore = float.PositiveInfinity;
@@ -88,7 +88,7 @@ public sealed partial class WorkshopVillageTeamPlan
         {
             if (ReferenceEquals(station, previous))
                 continue;
-            if (Score(station, order, wanted, lane, contact, ray) is not { } score || score >= bestScore)
+            if (Score(station, order, wanted, lane, contact, situation) is not { } score || score >= bestScore)
                 continue;
             if (!Navigation.FindPath(start, station.Position, candidate))
                 continue;
@@ -116,13 +116,13 @@ public sealed partial class WorkshopVillageTeamPlan
         WorkshopVillagePointKind wanted,
         WorkshopVillageLane lane,
         bool contact,
-        in Reach ray
+        in Situation situation
     )
     {
-        var offset = Flat(station.Position - ray.From);
+        var offset = Flat(station.Position - situation.From);
         float reach = offset.Length();
         float ahead = Vector3.Dot(offset, Forward);
-        float fromFocus = Flat(station.Position - ray.Focus).Length();
+        float fromFocus = Flat(station.Position - situation.Focus).Length();
 
         bool regroup = order == WorkshopVillageBotOrder.Regroup;
         bool holdFallback =
@@ -135,7 +135,7 @@ public sealed partial class WorkshopVillageTeamPlan
         float score = DistanceWeight * reach + MetresPerLane * Math.Abs((int)station.Lane - (int)lane);
         if (regroup)
         {
-            float retreat = fromFocus - ray.FocusDistance;
+            float retreat = fromFocus - situation.FocusDistance;
             if (reach > FarthestRegroup || (contact ? retreat < LeastRetreat : ahead > MostAheadWithoutContact))
                 return null;
             score -= RetreatWeight * Scalar.Clamp(retreat, 0, LongestCountedRetreat);
@@ -144,7 +144,7 @@ public sealed partial class WorkshopVillageTeamPlan
         }
         else if (contact && order == WorkshopVillageBotOrder.Flank)
         {
-            float aside = MathF.Abs(Vector3.Dot(ray.Side, station.Position - ray.From));
+            float aside = MathF.Abs(Vector3.Dot(situation.Side, station.Position - situation.From));
             if (aside < LeastFlankOffset || reach > FarthestFlank || fromFocus < NearestFlankToContact)
                 return null;
             score +=
@@ -164,27 +164,5 @@ public sealed partial class WorkshopVillageTeamPlan
             score += AheadWeight * MathF.Abs(ahead - AheadDistance);
         }
         return score;
-    }
-
-    /// <summary>The bot's place and the line from it to its focus, which every station is measured against.</summary>
-    readonly struct Reach
-    {
-        public Reach(Vector3 from, Vector3 focus)
-        {
-            From = from;
-            Focus = focus;
-            var toward = Flat(focus - from);
-            float length = toward.Length();
-            FocusDistance = length;
-            var direction = length >= ShortestAxis ? toward / length : Vector3.Zero;
-            Side = Vector3.Cross(Vector3.Up, direction);
-        }
-
-        public Vector3 From { get; }
-        public Vector3 Focus { get; }
-        public float FocusDistance { get; }
-
-        /// <summary>Level and across the line to the focus.</summary>
-        public Vector3 Side { get; }
     }
 }
