@@ -170,6 +170,32 @@ public sealed class TeamBotTests
     }
 
     [Fact]
+    public void A_support_with_a_gun_takes_cover_at_a_hold_from_a_contact_out_of_sight_and_waits_there_1_65_s()
+    {
+        using var village = new BotVillage(_ => BotVillage.Marker("Nokta siper", Kind.Hold, new(-4, 0, 3))).TakeOver();
+        var round = new Round(village);
+        var brain = round.Brain(Support);
+        BotVillage.Arm(round.Bot, ArmoryTool.Pompali8, magazine: 8, reserve: 8);
+        BotVillage.Stand(round.Enemy, new(0, 0, -10));
+
+        float arrived = float.NaN;
+        float left = float.NaN;
+        for (float t = 0; float.IsNaN(left); t += BotVillage.Frame)
+        {
+            Assert.True(t < 6, "The support never left its cover");
+            round.Settlers.Report(round.Enemy);
+            round.Run(BotVillage.Frame, brain);
+            if (float.IsNaN(arrived) && brain.HoldsReached == 1)
+                arrived = t;
+            else if (!float.IsNaN(arrived) && brain.StationName is null)
+                left = t;
+            if (float.IsNaN(arrived))
+                Assert.Equal(("Nokta siper", Hold), (brain.StationName, brain.Order));
+        }
+        Assert.Equal(1.65f, left - arrived, 0.03f);
+    }
+
+    [Fact]
     public void A_bot_stuck_on_its_way_drops_the_station_and_takes_another_next()
     {
         using var village = new BotVillage(_ =>

@@ -51,7 +51,9 @@ public sealed partial class WorkshopVillageRival
             return Vector3.Zero;
         var ahead = Planar(corners[corner] - position);
         float distance = ahead.Length();
-        return ahead / distance * MathF.Min(maxSpeed, ApproachSpeedPerMetre * distance + LeastApproachSpeed);
+
+        // A corner straight above or below, as on a floor that the surface does not follow, gives no direction.
+        return ahead.Normalized * MathF.Min(maxSpeed, ApproachSpeedPerMetre * distance + LeastApproachSpeed);
     }
 
     public void ClearPath()
