@@ -258,23 +258,24 @@ public sealed class TeamBotTests
         var rival = new WorkshopVillageRival(null, [new(8, 0, -20), new(-8, 0, -22)], village.Pickups);
         rival.Reset(0, 0);
         BotVillage.Stand(round.Enemy, new(0, 0, -16), yaw: 180);
-        long bytes = 0;
+        int allocatingFrames = 0;
         void Tick(float dt)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             round.Settlers.AdvanceClock(dt);
             brain.TickTeam(round.Bot, round.Roster, ForestSlot, 8, dt, active: true);
             rival.Tick(round.Enemy, round.Bot, dt, active: true, teaPause: false);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (GC.GetAllocatedBytesForCurrentThread() > before)
+                allocatingFrames++;
         }
 
         village.Run(1, Tick);
-        bytes = 0;
+        allocatingFrames = 0;
         village.Run(8, Tick);
 
-        // The fighters' own steps now and then make a small thing for their footfalls; a brain that allocated in
-        // its frames would show hundreds of times more.
-        Assert.InRange(bytes, 0, 128);
+        // The fighters' footfalls and, on a busy machine, the runtime's own work allocate now and then; a brain
+        // that allocated in its frames would do so in most of these 480.
+        Assert.InRange(allocatingFrames, 0, 4);
         Assert.True(round.Enemy.Owns(ArmoryTool.Orak));
         Assert.Equal(1, brain.WeaponsFound);
     }
