@@ -280,6 +280,64 @@ public sealed class TeamBotTests
         Assert.Equal(1, brain.WeaponsFound);
     }
 
+    [Fact]
+    public void Two_bots_of_either_side_go_for_loot_flank_search_for_each_other_and_fight()
+    {
+        using var village = new BotVillage(level =>
+        {
+            foreach (var (index, lane) in Enum.GetValues<WorkshopVillageLane>().Index())
+            {
+                float x = -10 + 10 * index;
+                BotVillage.Marker($"Nokta {lane} geçit 1", Kind.Transit, new(x, 0, 6), lane);
+                BotVillage.Marker($"Nokta {lane} geçit 2", Kind.Transit, new(x, 0, 14), lane, yaw: 180);
+                BotVillage.Marker($"Nokta {lane} siper", Kind.Hold, new(x + 3, 0, 10), lane);
+                BotVillage.Marker($"Nokta {lane} sığınak", Kind.Regroup, new(x - 3, 0, 2), lane, yaw: 180);
+            }
+            level.Pickup(ArmoryTool.Kazma, new(2, 0, 1));
+            level.Pickup(ArmoryTool.Orak, new(-2, 0, 19));
+        }).TakeOver();
+        var stations = WorkshopVillageTeamPlan.ReadStations(WorkshopArmoryArena.VillageScene);
+        var (settlerStart, forestStart) = (Vector3.Zero, new Vector3(0, 0, 20));
+        WorkshopVillageTeamPlan[] plans =
+        [
+            new(stations, settlerStart, forestStart),
+            new(stations, forestStart, settlerStart),
+        ];
+        var roster = new WorkshopArmoryFighter?[16];
+        (roster[SettlerSlot], roster[ForestSlot]) = (village.Settler, village.Forest);
+        BotVillage.Stand(village.Settler, settlerStart);
+        BotVillage.Stand(village.Forest, forestStart, yaw: 180);
+        var brains = new[] { new WorkshopVillageRival(null, [], village.Pickups), new(null, [], village.Pickups) };
+        brains[0].ResetTactics(plans[0], Flanker, WorkshopVillageLane.Center, patrolStart: 0, member: 2);
+        brains[1].ResetTactics(plans[1], Scout, WorkshopVillageLane.West, patrolStart: 4, member: 5);
+
+        var orders = new HashSet<WorkshopVillageBotOrder>();
+        var held = new HashSet<string>();
+        village.Game.Host.MakeCurrent();
+        for (float t = 0; village.Settler.Health == 100 && village.Forest.Health == 100; t += BotVillage.Frame)
+        {
+            Assert.True(t < 30, "Nobody was hurt");
+            village.Run(
+                BotVillage.Frame,
+                dt =>
+                {
+                    plans[0].AdvanceClock(dt);
+                    plans[1].AdvanceClock(dt);
+                    brains[0].TickTeam(village.Settler, roster, ForestSlot, 8, dt, active: true);
+                    brains[1].TickTeam(village.Forest, roster, SettlerSlot, 8, dt, active: true);
+                }
+            );
+            foreach (var brain in brains)
+            {
+                orders.Add(brain.Order);
+                if (brain.StationName is { } name)
+                    held.Add(name);
+            }
+        }
+        Assert.Superset(new HashSet<WorkshopVillageBotOrder> { Loot, Flank, Search, Engage }, orders);
+        Assert.NotEmpty(held);
+    }
+
     /// <summary>A round of two: the Dayı as the settlers' bot at the origin and Kunduz far behind him.</summary>
     sealed class Round
     {
