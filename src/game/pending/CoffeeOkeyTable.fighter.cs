@@ -2,6 +2,12 @@ namespace Velmora.Workshop;
 
 public sealed partial class CoffeeOkeyTable : Component
 {
+    [Authored]
+    public Transform? coffeehouse;
+
+    [Authored]
+    public Transform[] chairs = [];
+
     public Transform Seat(int seat) => Transform;
 
     public void PlaceHands(

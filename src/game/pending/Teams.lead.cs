@@ -2,6 +2,9 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryArena
 {
+    [Authored]
+    public Transform? villageTeamForest;
+
     readonly WorkshopArmoryFighter?[] teamFighters = new WorkshopArmoryFighter?[16];
     bool teamRoundActive => false;
     bool rosterOpen;
