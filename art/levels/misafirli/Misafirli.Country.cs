@@ -6,7 +6,7 @@ public sealed partial class Misafirli
     static void BuildTheGreens(Village village)
     {
         // The south green, where the settlers gather: a threshing floor, stacked hay and the old walnut.
-        village.Floor(Place(Props.ThreshingFloor(5, 4), village.OnGround(-15, -58)));
+        village.Floor(Village.Placed(Props.ThreshingFloor(5, 4), village.OnGround(-15, -58)));
         village.Put(Props.Hay(3, 2, 61), -24, -53, 80);
         village.Put(Props.Hay(2, 3, 62), -8.5f, -62, 10);
         village.Put(Trees.Walnut(63), -SideStreet - 1, -66);
@@ -156,12 +156,6 @@ public sealed partial class Misafirli
             if (MathF.Abs(x) > 40)
                 village.Put(Props.Fence(12, (int)x), x, min.Y + 2);
         }
-    }
-
-    static ModelNode Place(ModelNode node, Vector3 at)
-    {
-        node.Position = at;
-        return node;
     }
 
     static bool Inside(Vector2 at, float margin) =>

@@ -94,6 +94,13 @@ public sealed partial class Village
 
     public ModelData Model() => new(Root);
 
+    /// <summary>Sets where a piece stands, for pieces handed on whole to <see cref="Floor"/>.</summary>
+    public static ModelNode Placed(ModelNode piece, Vector3 at)
+    {
+        piece.Position = at;
+        return piece;
+    }
+
     /// <summary>Another of a piece, which shares its meshes: for trees and props that stand many times.</summary>
     public static ModelNode Copy(ModelNode original)
     {
