@@ -3,23 +3,29 @@ namespace Velmora.Art;
 // The yards' clutter, the forest's edge, the fence, and the hamlet's markers for play.
 public sealed partial class Diruvoroz
 {
-    static readonly (float X, string Lane)[] Lanes = [(-13, "West"), (0, "Center"), (13.2f, "East")];
+    /// <summary>Each lane, and how far north its last place to fall back to lies, clear of the barns.</summary>
+    static readonly (float X, string Lane, float North)[] Lanes =
+    [
+        (-13, "West", 29),
+        (0, "Center", 29),
+        (13.2f, "East", 25),
+    ];
     static readonly float[] TransitRows = [-18, -6, 6, 18];
     static readonly float[] HoldRows = [-12, 12];
-    static readonly float[] RegroupRows = [-15, 29];
+    const float SouthRegroup = -15;
 
     static void FurnishTheYards(Village village)
     {
         int seed = 700;
-        foreach (var (x, _) in Lanes)
+        foreach (var (x, _, north) in Lanes)
         {
             foreach (float z in HoldRows)
                 village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z - 1.25f * MathF.Sign(z));
-            foreach (float z in RegroupRows)
+            foreach (float z in (float[])[SouthRegroup, north])
                 village.Put(Props.Hay(2, 3, ++seed), x + 1.1f, z - 1.9f * MathF.Sign(z), z > 0 ? 180 : 0);
         }
         village.Put(Props.Cart(41), -7.5f, 26, 120);
-        village.Put(Props.Woodpile(3, 42), -21, 18, 80);
+        village.Put(Props.Woodpile(3, 42), -22, 11, 80);
         village.Put(Props.Hay(3, 2, 43), -21, -2, 90);
         village.Put(Props.WashingLine(4, 44), -8, -26, 10);
         village.Put(Props.LowWall(7, 45), 8.2f, -27.5f, 0);
@@ -64,13 +70,13 @@ public sealed partial class Diruvoroz
         village.Marker("Orman tarafı", VillageRoles.Forest, ForestStart, 180);
 
         int point = 0;
-        foreach (var (x, lane) in Lanes)
+        foreach (var (x, lane, north) in Lanes)
         {
             foreach (float z in TransitRows)
                 Tactical(village, ++point, "Transit", lane, new Vector2(x, z));
             foreach (float z in HoldRows)
                 Tactical(village, ++point, "Hold", lane, new Vector2(x, z));
-            foreach (float z in RegroupRows)
+            foreach (float z in (float[])[SouthRegroup, north])
                 Tactical(village, ++point, "Regroup", lane, new Vector2(x + 1.1f, z));
         }
 
@@ -93,20 +99,45 @@ public sealed partial class Diruvoroz
             }
         }
 
-        Vector2[] round = [new(0, -16), new(-13, -16), new(-13, 0), new(-13, 16), new(-1, 27), new(13.2f, 16), new(13.2f, 0), new(13.2f, -16)];
+        Vector2[] round =
+        [
+            new(0, -16),
+            new(-13, -16),
+            new(-13, 0),
+            new(-13, 16),
+            new(-1, 27),
+            new(13.2f, 16),
+            new(13.2f, 0),
+            new(13.2f, -16),
+        ];
         foreach (var (i, spot) in round.Index())
-            village.Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f)).Properties.Set("sıra", i);
+            village
+                .Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f))
+                .Properties.Set("sıra", i);
     }
 
     static void Tactical(Village village, int number, string kind, string lane, Vector2 at)
     {
-        var marker = village.Marker($"Nokta {number:00}", VillageRoles.Tactical, village.OnGround(at.X, at.Y, 0.03f), at.Y <= 0 ? 0 : 180);
+        var marker = village.Marker(
+            $"Nokta {number:00}",
+            VillageRoles.Tactical,
+            village.OnGround(at.X, at.Y, 0.03f),
+            at.Y <= 0 ? 0 : 180
+        );
         marker.Properties.Set("kind", kind).Set("lane", lane);
     }
 
     static void Pickup(Village village, int number, Vector2 at, Vector2 takerSide) =>
-        village.Marker($"Silah {number:00}", VillageRoles.Pickup, village.OnGround(at.X, at.Y, 0.88f), Village.FacingYaw(Vector2.Normalize(takerSide)));
+        village.Marker(
+            $"Silah {number:00}",
+            VillageRoles.Pickup,
+            village.OnGround(at.X, at.Y, 0.88f),
+            Village.FacingYaw(Vector2.Normalize(takerSide))
+        );
 
     static bool Inside(Vector2 at, float margin) =>
-        at.X > Field.Min.X + margin && at.X < Field.Max.X - margin && at.Y > Field.Min.Z + margin && at.Y < Field.Max.Z - margin;
+        at.X > Field.Min.X + margin
+        && at.X < Field.Max.X - margin
+        && at.Y > Field.Min.Z + margin
+        && at.Y < Field.Max.Z - margin;
 }

@@ -30,7 +30,12 @@ public sealed partial class Diruvoroz : IRecipe
         {
             Grass = Color.Hex(0xC9B062),
             Lush = Color.Hex(0x6F9A45),
-            Ranges = [(420, 90, Color.Hex(0x5E7A50)), (700, 140, Color.Hex(0x7C8FA0)), (1050, 190, Color.Hex(0xA7A8BC))],
+            Ranges =
+            [
+                (420, 90, Color.Hex(0x5E7A50)),
+                (700, 140, Color.Hex(0x7C8FA0)),
+                (1050, 190, Color.Hex(0xA7A8BC)),
+            ],
         };
         ground.Road(new(0, -60), new(0, -22), new(-1.5f, 0), new(1, 20), new(-2, 45));
         ground.Road(new(-1.5f, 0), new(-14, -6));
@@ -57,21 +62,23 @@ public sealed partial class Diruvoroz : IRecipe
         village.Row(new(-4.4f, 6), new(-4.4f, 16), Vector2.UnitX, 12, Hamlet);
         village.Row(new(4.6f, 24), new(4.6f, 12), -Vector2.UnitX, 13, Hamlet);
 
-        // The little square, with its fountain, where the lane bends.
-        var paving = new MeshBuilder()
-            .Add(Solid.Cylinder(6.5f, 0.1f, 0, 20).Subdivided(2.5f).Where((_, normal) => normal.Y > 0.5f), Finishes.Paving, Grain.Mottled(Palette.Stone, Palette.Soil, 4, 3))
-            .Build();
-        village.Floor(new ModelNode("Taş döşeme alan", village.OnGround(-1, 0.5f, -0.06f)) { Mesh = paving, Collider = ColliderData.Of(paving) });
-        var fountain = village.Put(Landmarks.Fountain(), 2.2f, 1.5f, 10);
-        var wet = fountain.Add(Village.Role(new ModelNode("Islak taşlar"), VillageRoles.Wet));
-        wet.Properties.Set("halfSize", new Vector3(3.1f, 0, 3.1f));
-        wet.Add(new ModelNode("Islak taş") { Mesh = new MeshBuilder().Add(Solid.Cylinder(3.1f, 0.012f, 0, 20).At(0, 0.035f, 0), Finishes.Gloss, Palette.Stone.Shaded(0.72f)).Build(), CastsShadows = false });
+        LayTheSquare(village);
 
         // Barns stand where the forest begins.
-        var westBarn = new House(3, 1, 501) { Walls = HouseWalls.Planked, Depth = 8, DoorBay = 1 };
-        var eastBarn = new House(4, 1, 502) { Walls = HouseWalls.Planked, Depth = 7.5f, DoorBay = 2 };
-        village.Put(westBarn.Build(), -11, 23, Village.FacingYaw(new Vector2(1, -0.6f)));
-        village.Put(eastBarn.Build(), 15, 30.5f, Village.FacingYaw(new Vector2(-0.5f, -1)));
+        var westBarn = new House(3, 1, 501)
+        {
+            Walls = HouseWalls.Planked,
+            Depth = 8,
+            DoorBay = 1,
+        };
+        var eastBarn = new House(4, 1, 502)
+        {
+            Walls = HouseWalls.Planked,
+            Depth = 7.5f,
+            DoorBay = 2,
+        };
+        village.Put(westBarn.Build(), -17.5f, 21, Village.FacingYaw(new Vector2(1, -0.6f)));
+        village.Put(eastBarn.Build(), 17, 32.5f, Village.FacingYaw(new Vector2(-0.5f, -1)));
 
         village.Floor(Village.Placed(Props.ThreshingFloor(5.5f, 9), village.OnGround(-17, -10)));
         for (int row = 0; row < 3; row++)
@@ -85,6 +92,41 @@ public sealed partial class Diruvoroz : IRecipe
         }
         village.Put(Trees.Walnut(620), -14, 10);
         village.Put(Trees.Walnut(621), 17, 8);
+    }
+
+    /// <summary>The little square, with its fountain, where the lane bends.</summary>
+    static void LayTheSquare(Village village)
+    {
+        var paving = new MeshBuilder()
+            .Add(
+                Solid.Cylinder(6.5f, 0.1f, 0, 20).Subdivided(2.5f).Where((_, normal) => normal.Y > 0.5f),
+                Finishes.Paving,
+                Grain.Mottled(Palette.Stone, Palette.Soil, 4, 3)
+            )
+            .Build();
+        village.Floor(
+            new ModelNode("Taş döşeme alan", village.OnGround(-1, 0.5f, -0.06f))
+            {
+                Mesh = paving,
+                Collider = ColliderData.Of(paving),
+            }
+        );
+        var fountain = village.Put(Landmarks.Fountain(), 2.2f, 1.5f, 10);
+        var wet = fountain.Add(Village.Role(new ModelNode("Islak taşlar"), VillageRoles.Wet));
+        wet.Properties.Set("halfSize", new Vector3(3.1f, 0, 3.1f));
+        wet.Add(
+            new ModelNode("Islak taş")
+            {
+                Mesh = new MeshBuilder()
+                    .Add(
+                        Solid.Cylinder(3.1f, 0.012f, 0, 20).At(0, 0.035f, 0),
+                        Finishes.Gloss,
+                        Palette.Stone.Shaded(0.72f)
+                    )
+                    .Build(),
+                CastsShadows = false,
+            }
+        );
     }
 
     static House Hamlet(Random random)

@@ -7,7 +7,7 @@ public sealed partial class Misafirli
     static readonly float[] TransitRows = [0, -12, 12, -24, 24, -36, 36];
     static readonly float[] HoldRows = [-8, 8, -20, 20];
     static readonly float[] RegroupRows = [-16, 16, -32, 32];
-    static readonly float[] PickupRows = [-40, -28, -14, -4, 4, 14, 28, 40];
+    static readonly float[] PickupRows = [-40, -28, -10, -4, 4, 10, 28, 40];
 
     static readonly (float X, string Lane)[] Lanes = [(-SideStreet, "West"), (0, "Center"), (SideStreet, "East")];
 

@@ -98,7 +98,7 @@ public sealed partial class Misafirli : IRecipe
         foreach (int side in (int[])[0, 1, 2, 3])
         {
             var offset = Rotation.AboutUp(side * 90) * new Vector3(0, 0, -1.6f);
-            village.Put(Props.LowWall(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
+            village.Put(Props.Seat(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
         }
         village.Put(Props.LowWall(2.6f, 31), 0.9f, -6.8f);
 

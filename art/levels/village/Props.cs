@@ -13,6 +13,10 @@ public static class Props
     public static ModelNode LowWall(float length, int seed) =>
         StoneWall(length, LowWallHeight, LowWallThickness, seed, vaulted: true);
 
+    /// <summary>A wall of dressed stone as high as a low wall, to sit on round a tree; nothing lands beyond it.</summary>
+    public static ModelNode Seat(float length, int seed) =>
+        StoneWall(length, LowWallHeight - 0.2f, LowWallThickness, seed, vaulted: false);
+
     /// <summary>A garden wall higher than a head, whose cap is laid with tiles.</summary>
     public static ModelNode GardenWall(float length, int seed) => StoneWall(length, 2.1f, 0.5f, seed, vaulted: false);
 
@@ -38,7 +42,11 @@ public static class Props
                 .Turned(random.Between(-3, 3), random.Between(-5, 5), 0);
             mesh.Add(cap.At(x, height - 0.05f, 0), Finishes.Stone, Palette.Stone.Shaded(random.Between(0.95f, 1.08f)));
         }
-        var wall = new ModelNode(vaulted ? "Alçak taş duvar" : "Bahçe duvarı")
+        var wall = new ModelNode(
+            vaulted ? "Alçak taş duvar"
+            : height < 1 ? "Taş seki"
+            : "Bahçe duvarı"
+        )
         {
             Mesh = mesh.Build(),
             FarMesh = far.Build(),

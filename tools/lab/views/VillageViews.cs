@@ -73,8 +73,8 @@ sealed class VillageViews : IViews
         var ladder = WorkshopRoofLadder.Active[0];
         float yaw = ladder.Facing.Yaw;
         duel.Player.Restart(ladder.Lower - ladder.Facing * 0.5f, Rotation.AboutUp(yaw), unarmed: true);
-        duel.Game.Look(yaw / 0.14f, 60).Play(0.3f).Hold(Key.W).Play(0.5f);
-        duel.Game.PlayUntil(() => duel.Player.TraversalProgress > 0.5f, 6).Release(Key.W);
+        duel.Game.Look(yaw / 0.14f, 40).Play(0.3f).Press(Key.Space);
+        duel.Game.PlayUntil(() => duel.Player.TraversalProgress > 0.55f, 6);
         return photographer.Snap(duel.Game);
     }
 }
