@@ -12,7 +12,25 @@ public sealed partial class Misafirli
         village.Put(Trees.Walnut(63), -SideStreet - 1, -66);
         village.Put(Props.Cart(64), 9, -58, 140);
         village.Put(Props.LowWall(6, 65), 13, -62, 90);
-        village.Put(Props.Woodpile(2.4f, 66), 23, -54, 15);
+        village.Put(Props.Woodpile(2.4f, 66), 12.5f, -48.5f, 15);
+        var barn = new House(3, 1, 503)
+        {
+            Walls = HouseWalls.Planked,
+            Depth = 7.5f,
+            DoorBay = 1,
+        };
+        village.Put(barn.Build(), -30, -58.5f, Village.FacingYaw(new Vector2(1, 0.3f)));
+        var fruit = Enumerable.Range(0, 3).Select(seed => Trees.Walnut(90 + seed, size: 0.58f)).ToArray();
+        for (int row = 0; row < 3; row++)
+        {
+            for (int i = 0; i < 4; i++)
+                village.Put(
+                    Village.Copy(fruit[(row + i) % fruit.Length]),
+                    22 + row * 4.5f,
+                    -50 - i * 4.4f - row % 2 * 2.2f,
+                    row * 50 + i * 30
+                );
+        }
 
         // The north green, below the mosque: the forest's side gathers here.
         village.Put(Landmarks.Mosque(), 0, 66);
@@ -59,7 +77,7 @@ public sealed partial class Misafirli
                 VillageGround.Turned(sheet, (_, normal) => normal.Y > 0),
                 Finishes.Soil,
                 point =>
-                    tone.Shaded(0.9f + 0.1f * MathF.Sin(point.X * 1.9f + i))
+                    tone.Shaded(0.86f + 0.14f * MathF.Sin((size.X > size.Y ? point.Z : point.X) * 2.4f + i))
                     * Grain.Mottled(Color.White, new Color(0.9f, 0.88f, 0.82f), 9, i)(point)
             );
             village.Floor(
@@ -131,16 +149,38 @@ public sealed partial class Misafirli
         var random = new Random(31);
         var pines = Enumerable.Range(0, 6).Select(Trees.Pine).ToArray();
         int planted = 0;
-        for (int i = 0; i < 2400 && planted < 340; i++)
+        for (int i = 0; i < 6000 && planted < 460; i++)
         {
+            // The forest is thick on the north and stands in clumps where the swell of the land is high.
             var at = new Vector2(random.Between(-230, 260), random.Between(-260, 220));
-            bool forestSide = at.Y > 62 + 22 * Grain.Pick(i, 0, 5);
-            bool beyond = !Inside(at, -4) && random.Next(2) == 0;
-            if (!forestSide && !beyond || MathF.Abs(at.X) < 42 && at.Y < 82 || NearCarSite(at, 18))
+            float clumps = Grain.Swell(new Vector3(at.X, 0, at.Y) / 38, 5);
+            bool forestSide = at.Y > 62 + 22 * Grain.Pick(i, 0, 5) && clumps > -0.5f;
+            bool copse = !Inside(at, 6) && clumps > 0.35f;
+            if (
+                !forestSide && !copse
+                || MathF.Abs(at.X) < 42 && at.Y < 82
+                || NearCarSite(at, 18)
+                || NearRoad(village, at, 7)
+            )
                 continue;
             village.Put(Village.Copy(pines[planted % pines.Length]), at.X, at.Y, random.Between(0, 360));
             planted++;
         }
+    }
+
+    static bool NearRoad(Village village, Vector2 at, float within)
+    {
+        foreach (var road in village.Ground.Roads)
+        {
+            for (int i = 1; i < road.Length; i++)
+            {
+                var along = road[i] - road[i - 1];
+                float t = Math.Clamp(Vector2.Dot(at - road[i - 1], along) / along.LengthSquared(), 0, 1);
+                if (Vector2.Distance(at, road[i - 1] + along * t) < within)
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The field is closed by walls that no one sees, just inside the first rise of the hills.</summary>

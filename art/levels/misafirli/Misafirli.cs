@@ -58,7 +58,8 @@ public sealed partial class Misafirli : IRecipe
 
     static void LayRoads(VillageGround ground)
     {
-        ground.Road(new(0, -70), new(0, 78));
+        ground.Road(new(0, -70), new(0, -11));
+        ground.Road(new(0, 11), new(0, 78));
         ground.Road(new(-SideStreet, -52), new(-SideStreet, 52));
         ground.Road(new(SideStreet, -52), new(SideStreet, 52));
         ground.Road(
@@ -149,6 +150,8 @@ public sealed partial class Misafirli : IRecipe
             AddLadders(village, village.Row(new(outer, from), new(outer, to), -Vector2.UnitX, 400 + i, Outlying), 2);
         }
 
+        PlantTheGardens(village);
+
         // Along the cross streets, between the side streets and the fields.
         foreach (int side in (int[])[-1, 1])
         {
@@ -167,6 +170,42 @@ public sealed partial class Misafirli : IRecipe
                 600 + side,
                 Outlying
             );
+        }
+    }
+
+    /// <summary>Behind the houses: fruit trees and walnuts, vegetable beds, and a stone wall at the garden's end.</summary>
+    static void PlantTheGardens(Village village)
+    {
+        var random = new Random(17);
+        var trees = Enumerable
+            .Range(0, 4)
+            .Select(seed => Trees.Walnut(80 + seed, size: seed % 2 == 0 ? 0.6f : 0.85f))
+            .ToArray();
+        foreach (int side in (int[])[-1, 1])
+        {
+            for (float z = -44; z < 45; z += random.Between(6, 10))
+            {
+                if (MathF.Abs(z - CrossStreet) < 4.5f || MathF.Abs(z + CrossStreet) < 4.5f)
+                    continue;
+                village.Put(
+                    Village.Copy(trees[random.Next(trees.Length)]),
+                    side * random.Between(29, 32),
+                    z,
+                    random.Between(0, 360)
+                );
+                if (MathF.Abs(z) > 12 && random.Next(2) == 0)
+                    village.Put(Village.Copy(trees[0]), side * 11.9f, z + 2, random.Between(0, 360));
+            }
+            foreach (
+                var (from, to) in (ReadOnlySpan<(float, float)>)
+                    [(-45, -CrossStreet - 4), (-CrossStreet + 4, CrossStreet - 4), (CrossStreet + 4, 45)]
+            )
+                village.Put(
+                    Props.GardenWall(to - from, 300 + (int)from, height: 1.25f),
+                    side * 34,
+                    (from + to) / 2,
+                    90
+                );
         }
     }
 

@@ -28,7 +28,7 @@ public sealed partial record House
                     new Vector3(x, floor + 0.95f, front),
                     0.78f,
                     1.1f,
-                    shutters: storey == 0 || random.Next(2) == 0,
+                    shutters: storey == 0 && random.Next(3) > 0,
                     pot: random.Next(3) == 0
                 );
             }
@@ -37,7 +37,7 @@ public sealed partial record House
             foreach (int side in (int[])[-1, 1])
             {
                 var end = near.At(new Vector3(side * Width / 2, 0, 0), -90 * side);
-                if (Depth > 4 && random.Next(3) > 0)
+                if (storey == Storeys - 1 && random.Next(3) > 0)
                     AddWindow(
                         end,
                         look,
@@ -48,7 +48,7 @@ public sealed partial record House
                     );
             }
             var back = near.At(new Vector3(0, 0, Depth / 2), 180);
-            for (int bay = 0; bay < Bays; bay += 2)
+            for (int bay = 1; storey == Storeys - 1 && bay < Bays; bay += 2)
                 AddWindow(
                     back,
                     look,
@@ -71,7 +71,6 @@ public sealed partial record House
     )
     {
         wall.Add(Solid.Box(width, height, 0.06f).At(centre + new Vector3(0, 0, -0.012f)), Finishes.Gloss, Glass);
-        wall.Add(Solid.Box(0.05f, height, 0.05f).At(centre + new Vector3(0, 0, -0.05f)), Finishes.Timber, look.Timber);
         wall.Add(
             Solid.Box(width, 0.05f, 0.05f).At(centre + new Vector3(0, 0.1f, -0.05f)),
             Finishes.Timber,
@@ -81,21 +80,21 @@ public sealed partial record House
         {
             wall.Add(
                 Solid
-                    .Box(0.09f, height + 0.18f, 0.09f, 0.02f)
+                    .Box(0.09f, height + 0.18f, 0.09f)
                     .At(centre + new Vector3(side * (width / 2 + 0.045f), 0, -0.05f)),
                 Finishes.Timber,
                 look.Timber
             );
             wall.Add(
                 Solid
-                    .Box(width + 0.18f, 0.09f, 0.09f, 0.02f)
+                    .Box(width + 0.18f, 0.09f, 0.09f)
                     .At(centre + new Vector3(0, side * (height / 2 + 0.045f), -0.05f)),
                 Finishes.Timber,
                 look.Timber
             );
             if (shutters)
             {
-                var shutter = Solid.Box(width / 2, height, 0.04f, 0.01f).At(side * width / 4, 0, 0);
+                var shutter = Solid.Box(width / 2, height, 0.04f).At(side * width / 4, 0, 0);
                 wall.Add(
                     shutter.Turned(0, side * 112, 0).At(centre + new Vector3(side * (width / 2 + 0.09f), 0, -0.1f)),
                     Finishes.Planks,
@@ -104,7 +103,7 @@ public sealed partial record House
             }
         }
         wall.Add(
-            Solid.Box(width + 0.3f, 0.08f, 0.22f, 0.02f).At(centre + new Vector3(0, -height / 2 - 0.12f, -0.1f)),
+            Solid.Box(width + 0.3f, 0.08f, 0.22f).At(centre + new Vector3(0, -height / 2 - 0.12f, -0.1f)),
             Finishes.Stone,
             look.Footing
         );

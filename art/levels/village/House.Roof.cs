@@ -49,7 +49,7 @@ public sealed partial record House
 
             // The tiles' thick lip along the eave, and the fascia board under it.
             var lip = Spline.Sample(8, t => Point(t, 0, side, 0.02f));
-            near.Add(Solid.Tube(lip, 0.06f, 6), Finishes.Matte, look.Tiles.Shaded(0.86f));
+            near.Add(Solid.Tube(lip, 0.06f, 4), Finishes.Matte, look.Tiles.Shaded(0.86f));
 
             // The gable, in the wall's own finish.
             var gable = Solid
@@ -67,7 +67,7 @@ public sealed partial record House
             far.Add(gable, finish, paint);
         }
         var ridgeLine = Spline.Sample(8, t => Point(t, 1, 1, 0.04f));
-        near.Add(Solid.Tube(ridgeLine, 0.1f, 6), Finishes.Matte, look.Tiles.Shaded(0.78f));
+        near.Add(Solid.Tube(ridgeLine, 0.1f, 5), Finishes.Matte, look.Tiles.Shaded(0.78f));
 
         AddChimney(near, look, ridge);
     }
@@ -93,7 +93,7 @@ public sealed partial record House
     {
         var slab = Solid
             .Box(Width + 2 * FlatEave, FlatSlab, Depth + 2 * FlatEave, 0.08f)
-            .Subdivided(1.5f)
+            .Subdivided(2.5f)
             .Wobbled(0.03f, 1.1f, Seed)
             .At(0, WallHeight + FlatSlab / 2, 0);
         near.Add(

@@ -42,6 +42,7 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
 
         var house = new ModelNode("Ev");
         var body = house.Add(new ModelNode("Ev gövdesi") { Mesh = near.Build(), FarMesh = far.Build() });
+        ShadeWithTheGround(house);
         body.Collider = ColliderData.Box(
             new Vector3(0, WallHeight / 2, 0),
             new Vector3(Width, WallHeight + (Roof == HouseRoof.Flat ? 2 * FlatSlab : 0), Depth)
@@ -71,6 +72,17 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
         return house;
     }
 
+    /// <summary>Bakes the shade of the eaves, the bays and the ground itself into the walls' colours.</summary>
+    void ShadeWithTheGround(ModelNode house)
+    {
+        var yard = new MeshBuilder()
+            .Add(Solid.Box(Width + 8, 0.02f, Depth + 8).At(0, -0.01f, 0), Finishes.Matte)
+            .Build();
+        var ground = house.Add(new ModelNode("Zemin") { Mesh = yard });
+        new Occlusion(1.4f) { Rays = 12, Receives = node => node != ground }.Bake(house);
+        new ModelNode("").Add(ground);
+    }
+
     /// <summary>A ladder to the flat roof, against the front at a point along it; its forward points into the wall.</summary>
     public ModelNode Ladder(float along) => VillageLadder.Build(new Vector3(along, 0, -Depth / 2 - FlatEave), FlatTop);
 
@@ -78,7 +90,7 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
     {
         var footing = Solid
             .Box(Width + 0.12f, Footing, Depth + 0.12f, 0.06f)
-            .Subdivided(1.4f)
+            .Subdivided(2.6f)
             .Wobbled(0.025f, 0.7f, Seed)
             .At(0, Footing / 2 - 0.05f, 0);
         near.Add(footing, Finishes.Stone, look.Footing);
@@ -88,7 +100,7 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
             float top = 0.25f + (storey + 1) * StoreyHeight;
             var wall = Solid
                 .Box(Width, top - bottom, Depth, 0.07f)
-                .Subdivided(1.1f)
+                .Subdivided(3.1f)
                 .Wobbled(0.02f, 0.9f, Seed + storey)
                 .At(0, (top + bottom) / 2, 0);
             var (finish, paint) = look.Storey(storey);
@@ -132,7 +144,7 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
     {
         var size = BaySize;
         var centre = BayCentre;
-        var box = Solid.Box(size, 0.05f).Subdivided(1.1f).At(centre);
+        var box = Solid.Box(size, 0.05f).Subdivided(2.2f).At(centre);
         near.Add(box, Finishes.Plaster, look.Upper);
         far.Add(Solid.Box(size).At(centre), Finishes.Plaster, look.Upper);
         near.Add(

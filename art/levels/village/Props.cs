@@ -18,14 +18,20 @@ public static class Props
         StoneWall(length, LowWallHeight - 0.2f, LowWallThickness, seed, vaulted: false);
 
     /// <summary>A garden wall higher than a head, whose cap is laid with tiles.</summary>
-    public static ModelNode GardenWall(float length, int seed) => StoneWall(length, 2.1f, 0.5f, seed, vaulted: false);
+    public static ModelNode GardenWall(float length, int seed, float height = 2.1f) =>
+        StoneWall(length, height, 0.5f, seed, vaulted: false);
 
     static ModelNode StoneWall(float length, float height, float thickness, int seed, bool vaulted)
     {
         var mesh = new MeshBuilder();
         var far = new MeshBuilder();
         var stone = Grain.Mottled(Palette.Stone, Palette.Soil, 0.9f, seed);
-        var body = Solid.Box(length, height - 0.1f, thickness, 0.07f).Subdivided(0.45f).Wobbled(0.045f, 0.35f, seed);
+        // A long wall is seen mostly from afar, and gets coarser stones and one long coping.
+        bool isLong = length > 8;
+        var body = Solid
+            .Box(length, height - 0.1f, thickness, 0.07f)
+            .Subdivided(isLong ? 1.8f : 0.7f)
+            .Wobbled(0.045f, 0.35f, seed);
         mesh.Add(
             body.At(0, (height - 0.1f) / 2, 0),
             Finishes.Stone,
@@ -35,7 +41,17 @@ public static class Props
 
         // Flat cap stones, each a little askew.
         var random = new Random(seed);
-        for (float x = -length / 2 + 0.25f; x < length / 2; x += random.Between(0.45f, 0.7f))
+        if (isLong)
+            mesh.Add(
+                Solid
+                    .Box(length, 0.1f, thickness + 0.06f, 0.03f)
+                    .Subdivided(2)
+                    .Wobbled(0.02f, 0.8f, seed)
+                    .At(0, height - 0.05f, 0),
+                Finishes.Stone,
+                Palette.Stone
+            );
+        for (float x = -length / 2 + 0.25f; !isLong && x < length / 2; x += random.Between(0.45f, 0.7f))
         {
             var cap = Solid
                 .Box(random.Between(0.4f, 0.6f), 0.1f, thickness + 0.08f, 0.03f)
@@ -63,10 +79,10 @@ public static class Props
         const float Height = 1.3f;
         for (float y = 0.12f; y < Height; y += 0.2f)
         {
-            for (float x = -length / 2 + 0.12f; x < length / 2; x += 0.22f)
+            for (float x = -length / 2 + 0.12f; x < length / 2; x += 0.21f)
             {
                 var log = Solid
-                    .Cylinder(0.1f, 0.62f, 0.02f, 6)
+                    .Cylinder(0.1f, 0.62f, 0, 5)
                     .Pointing(Vector3.Forward)
                     .At(x + random.Between(-0.03f, 0.03f), y, -0.31f + random.Between(-0.06f, 0.06f));
                 mesh.Add(log, Finishes.Timber, Color.Lerp(Palette.PaleWood, Palette.Oak, random.NextSingle()));
@@ -99,7 +115,6 @@ public static class Props
             {
                 var bale = Solid
                     .Box(1.0f, Bale, 0.5f, 0.1f)
-                    .Subdivided(0.3f)
                     .Wobbled(0.04f, 0.25f, seed + i + layer * 9)
                     .Turned(0, random.Between(-5, 5), 0);
                 float x = (i - (across - 1 - layer % 2) / 2f) * 1.03f;

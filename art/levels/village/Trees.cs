@@ -96,20 +96,50 @@ public static class Trees
         var far = new MeshBuilder();
         float height = random.Between(9, 14);
         near.Add(Solid.Cylinder(0.22f, height * 0.35f, 0, 6), Finishes.Timber, Bark.Shaded(0.8f));
-        var needles = Grain.Mottled(Palette.PineGreen, Palette.PineGreen.Shaded(0.7f), 1.7f, seed);
-        for (int tier = 0; tier < 4; tier++)
+        var needles = Grain.Mottled(Palette.PineGreen, Color.Hex(0x2E5540), 1.7f, seed);
+        const int Tiers = 5;
+        for (int tier = 0; tier < Tiers; tier++)
         {
-            float bottom = height * (0.22f + tier * 0.19f);
-            float radius = (1 - tier * 0.22f) * height * 0.22f;
-            var cone = Solid
+            // Each tier is a skirt whose rim droops and curls under, lit at its tips and dark inside.
+            float bottom = height * (0.2f + tier * 0.15f);
+            float radius = (1 - tier * 0.17f) * height * 0.23f;
+            float rise = height * 0.26f;
+            var skirt = Solid
                 .Lathe(
-                    [new(radius, bottom), new(radius * 0.92f, bottom + 0.25f), new(0.01f, bottom + height * 0.32f)],
-                    8
+                    [
+                        new(radius * 0.55f, bottom + 0.35f),
+                        new(radius, bottom),
+                        new(radius * 0.8f, bottom + rise * 0.35f),
+                        new(0.01f, bottom + rise),
+                    ],
+                    9
                 )
-                .Wobbled(0.2f, 1.3f, seed + tier);
-            near.Add(cone, Finishes.Matte, needles);
+                .Wobbled(0.18f, 1.1f, seed + tier);
+            near.Add(
+                skirt,
+                Finishes.Matte,
+                point =>
+                    needles(point)
+                    * Color.Lerp(
+                        new Color(0.7f, 0.72f, 0.7f),
+                        new Color(1.08f, 1.08f, 1.02f),
+                        Scalar.Fraction(bottom, bottom + rise * 0.5f, point.Y)
+                    )
+            );
         }
-        far.Add(Solid.Lathe([new(height * 0.22f, height * 0.22f), new(0.01f, height)], 5), Finishes.Matte, needles);
+        far.Add(
+            Solid.Lathe(
+                [
+                    new(height * 0.24f, height * 0.2f),
+                    new(height * 0.12f, height * 0.58f),
+                    new(height * 0.13f, height * 0.6f),
+                    new(0.01f, height),
+                ],
+                6
+            ),
+            Finishes.Matte,
+            needles
+        );
         return Tree("Çam", near, far, 0.3f, 3);
     }
 

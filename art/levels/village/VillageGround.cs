@@ -9,7 +9,7 @@ namespace Velmora.Art;
 /// <param name="Rolling">How far the fields rise and fall, in metres.</param>
 public sealed record VillageGround(Bounds Field, Vector2 Centre, float Core, float Rolling, int Seed)
 {
-    const float FieldCell = 2.5f;
+    const float FieldCell = 3.2f;
     const float CountryCell = 14;
     const float CountryReach = 380;
     const float RollingWavelength = 52;
