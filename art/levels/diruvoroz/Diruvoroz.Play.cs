@@ -39,11 +39,11 @@ public sealed partial class Diruvoroz
         var random = new Random(51);
         var pines = Enumerable.Range(10, 6).Select(Trees.Pine).ToArray();
         int planted = 0;
-        for (int i = 0; i < 3000 && planted < 300; i++)
+        for (int i = 0; i < 6000 && planted < 380; i++)
         {
             var at = new Vector2(random.Between(-240, 240), random.Between(-240, 260));
             bool forest = at.Y > 33 + 6 * Grain.Pick(i, 1, 9) || at.X < -25 - 8 * Grain.Pick(i, 2, 9);
-            bool scattered = !Inside(at, -8) && random.Next(3) == 0;
+            bool scattered = !Inside(at, -8) && Grain.Swell(new Vector3(at.X, 0, at.Y) / 30, 6) > 0.3f;
             if (!forest && !scattered || MathF.Abs(at.X) < 6 && at.Y < 60)
                 continue;
             village.Put(Village.Copy(pines[planted % pines.Length]), at.X, at.Y, random.Between(0, 360));

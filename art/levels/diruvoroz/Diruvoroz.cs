@@ -61,6 +61,7 @@ public sealed partial class Diruvoroz : IRecipe
         village.Row(new(4.2f, 6), new(4.2f, -4), -Vector2.UnitX, 11, Hamlet);
         village.Row(new(-4.4f, 6), new(-4.4f, 16), Vector2.UnitX, 12, Hamlet);
         village.Row(new(4.6f, 24), new(4.6f, 12), -Vector2.UnitX, 13, Hamlet);
+        village.Row(new(21.6f, -25), new(21.6f, -4), -Vector2.UnitX, 14, Hamlet);
 
         LayTheSquare(village);
 

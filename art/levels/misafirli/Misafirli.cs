@@ -94,6 +94,7 @@ public sealed partial class Misafirli : IRecipe
             }
         );
 
+        AddKerbs(village);
         village.Put(Trees.Plane(3), -5.5f, -4.5f);
         // A seat of dressed stone round its trunk, close enough that nothing is caught behind it.
         foreach (int side in (int[])[0, 1, 2, 3])
@@ -126,6 +127,27 @@ public sealed partial class Misafirli : IRecipe
         village.Put(Props.Cart(9), 9.5f, -4.5f, 200);
     }
 
+    /// <summary>Dressed kerb stones round the paving, low enough for wheels.</summary>
+    static void AddKerbs(Village village)
+    {
+        var mesh = new MeshBuilder();
+        var stone = Grain.Mottled(Palette.Stone, Palette.Cream, 2, 9);
+        foreach (int side in (int[])[-1, 1])
+        {
+            mesh.Add(
+                Solid.Box(26.4f, 0.12f, 0.3f, 0.04f).Wobbled(0.015f, 0.8f, side).At(0, 0.04f, side * 11.1f),
+                Finishes.Stone,
+                stone
+            );
+            mesh.Add(
+                Solid.Box(0.3f, 0.12f, 22.4f, 0.04f).Wobbled(0.015f, 0.8f, side + 2).At(side * 13.1f, 0.04f, 0),
+                Finishes.Stone,
+                stone
+            );
+        }
+        village.Put(new ModelNode("Kaldırım taşı") { Mesh = mesh.Build(), CastsShadows = false }, 0, 0);
+    }
+
     static void LineTheStreets(Village village)
     {
         (float From, float To)[] blocks =
@@ -151,6 +173,11 @@ public sealed partial class Misafirli : IRecipe
         }
 
         PlantTheGardens(village);
+
+        // Beyond the side streets, facing the square across them.
+        float far = SideStreet + SideHalfWidth + 0.3f;
+        village.Row(new(-far, 9), new(-far, -9), Vector2.UnitX, 350, Outlying);
+        village.Row(new(far, -9), new(far, 9), -Vector2.UnitX, 450, Outlying);
 
         // Along the cross streets, between the side streets and the fields.
         foreach (int side in (int[])[-1, 1])
@@ -193,8 +220,6 @@ public sealed partial class Misafirli : IRecipe
                     z,
                     random.Between(0, 360)
                 );
-                if (MathF.Abs(z) > 12 && random.Next(2) == 0)
-                    village.Put(Village.Copy(trees[0]), side * 11.9f, z + 2, random.Between(0, 360));
             }
             foreach (
                 var (from, to) in (ReadOnlySpan<(float, float)>)

@@ -90,7 +90,6 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
     {
         var footing = Solid
             .Box(Width + 0.12f, Footing, Depth + 0.12f, 0.06f)
-            .Subdivided(2.6f)
             .Wobbled(0.025f, 0.7f, Seed)
             .At(0, Footing / 2 - 0.05f, 0);
         near.Add(footing, Finishes.Stone, look.Footing);

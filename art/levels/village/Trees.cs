@@ -127,19 +127,7 @@ public static class Trees
                     )
             );
         }
-        far.Add(
-            Solid.Lathe(
-                [
-                    new(height * 0.24f, height * 0.2f),
-                    new(height * 0.12f, height * 0.58f),
-                    new(height * 0.13f, height * 0.6f),
-                    new(0.01f, height),
-                ],
-                6
-            ),
-            Finishes.Matte,
-            needles
-        );
+        far.Add(Solid.Lathe([new(height * 0.24f, height * 0.2f), new(0.01f, height)], 5), Finishes.Matte, needles);
         return Tree("Çam", near, far, 0.3f, 3);
     }
 
@@ -200,7 +188,7 @@ public static class Trees
             var ball = Solid
                 .Ball(radius, 9)
                 .Scaled(1, 0.72f, 1)
-                .Subdivided(radius * 0.75f)
+                .Subdivided(radius * 1.1f)
                 .Wobbled(radius * 0.22f, radius * 0.6f, seed + i)
                 .Smooth();
 

@@ -13,7 +13,7 @@ sealed class VillageViews : IViews
         );
         views.Add(
             "misafirli-square",
-            photographer => Walk(photographer, WorkshopArmoryArena.MisafirliScene, new(4, 0.036f, -8.5f), yaw: -38)
+            photographer => Walk(photographer, WorkshopArmoryArena.MisafirliScene, new(7, 0.036f, -9.5f), yaw: -40)
         );
         views.Add(
             "misafirli-lane",

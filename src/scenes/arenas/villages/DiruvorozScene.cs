@@ -12,8 +12,8 @@ public sealed class DiruvorozScene : IScene
         CloudCover = 0.42f,
         SkyFill = new(0.6f, 0.62f, 0.8f),
         GroundFill = new(0.66f, 0.52f, 0.42f),
-        FogStart = 14,
-        FogHalfDistance = 170,
+        FogStart = 22,
+        FogHalfDistance = 300,
     };
 
     public string Name => WorkshopArmoryArena.VillageScene;
