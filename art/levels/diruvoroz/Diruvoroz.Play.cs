@@ -1,0 +1,143 @@
+namespace Velmora.Art;
+
+// The yards' clutter, the forest's edge, the fence, and the hamlet's markers for play.
+public sealed partial class Diruvoroz
+{
+    /// <summary>Each lane, and how far north its last place to fall back to lies, clear of the barns.</summary>
+    static readonly (float X, string Lane, float North)[] Lanes =
+    [
+        (-13, "West", 29),
+        (0, "Center", 29),
+        (13.2f, "East", 25),
+    ];
+    static readonly float[] TransitRows = [-18, -6, 6, 18];
+    static readonly float[] HoldRows = [-12, 12];
+    const float SouthRegroup = -15;
+
+    static void FurnishTheYards(Village village)
+    {
+        int seed = 700;
+        foreach (var (x, _, north) in Lanes)
+        {
+            foreach (float z in HoldRows)
+                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z - 1.25f * MathF.Sign(z));
+            foreach (float z in (float[])[SouthRegroup, north])
+                village.Put(Props.Hay(2, 3, ++seed), x + 1.1f, z - 1.9f * MathF.Sign(z), z > 0 ? 180 : 0);
+        }
+        village.Put(Props.Cart(41), -7.5f, 26, 120);
+        village.Put(Props.Woodpile(3, 42), -22, 11, 80);
+        village.Put(Props.Hay(3, 2, 43), -21, -2, 90);
+        village.Put(Props.WashingLine(4, 44), -8, -26, 10);
+        village.Put(Props.LowWall(7, 45), 8.2f, -27.5f, 0);
+        village.Put(Props.LowWall(6, 46), -20, 6.5f, 90);
+        village.Put(Props.Pots(47), -3.6f, 2.5f);
+    }
+
+    /// <summary>Pines stand thick beyond the barns and along the west, and in ones and twos over the meadow.</summary>
+    static void PlantTheEdge(Village village)
+    {
+        var random = new Random(51);
+        var pines = Enumerable.Range(10, 6).Select(Trees.Pine).ToArray();
+        int planted = 0;
+        for (int i = 0; i < 6000 && planted < 380; i++)
+        {
+            var at = new Vector2(random.Between(-240, 240), random.Between(-240, 260));
+            bool forest = at.Y > 33 + 6 * Grain.Pick(i, 1, 9) || at.X < -25 - 8 * Grain.Pick(i, 2, 9);
+            bool scattered = !Inside(at, -8) && Grain.Swell(new Vector3(at.X, 0, at.Y) / 30, 6) > 0.3f;
+            if (!forest && !scattered || MathF.Abs(at.X) < 6 && at.Y < 60)
+                continue;
+            village.Put(Village.Copy(pines[planted % pines.Length]), at.X, at.Y, random.Between(0, 360));
+            planted++;
+        }
+    }
+
+    static void Fence(Village village)
+    {
+        var (min, max) = (new Vector2(Field.Min.X, Field.Min.Z), new Vector2(Field.Max.X, Field.Max.Z));
+        village.Boundary(min, new(max.X, min.Y));
+        village.Boundary(new(max.X, min.Y), max);
+        village.Boundary(max, new(min.X, max.Y));
+        village.Boundary(new(min.X, max.Y), min);
+        village.Put(Props.Fence(16, 3), -14, -35);
+        village.Put(Props.Fence(16, 4), 14, -35);
+        village.Put(Props.Fence(20, 5), 25.5f, -12, 90);
+    }
+
+    static void MarkThePlay(Village village)
+    {
+        village.Marker("Varış", VillageRoles.Arrival, Arrival);
+        village.Marker("Rakip", VillageRoles.Rival, RivalStart, 180);
+        village.Marker("Orman tarafı", VillageRoles.Forest, ForestStart, 180);
+
+        int point = 0;
+        foreach (var (x, lane, north) in Lanes)
+        {
+            foreach (float z in TransitRows)
+                Tactical(village, ++point, "Transit", lane, new Vector2(x, z));
+            foreach (float z in HoldRows)
+                Tactical(village, ++point, "Hold", lane, new Vector2(x, z));
+            foreach (float z in (float[])[SouthRegroup, north])
+                Tactical(village, ++point, "Regroup", lane, new Vector2(x + 1.1f, z));
+        }
+
+        int pickup = 0;
+        foreach (var (start, across) in (ReadOnlySpan<(Vector3, float)>)[(Arrival, 7.2f), (ForestStart, 3.9f)])
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float angle = (i + 0.5f) * MathF.PI / 4;
+                var spot = new Vector2(start.X + across * MathF.Sin(angle), start.Z + 3.6f * MathF.Cos(angle));
+                Pickup(village, ++pickup, spot, new Vector2(start.X, start.Z) - spot);
+            }
+        }
+        foreach (var x in (float[])[-13, 13.2f])
+        {
+            foreach (var (i, z) in ((float[])[-20, -2, 10, 24]).Index())
+            {
+                float side = i % 2 == 0 ? 1.6f : -1.6f;
+                Pickup(village, ++pickup, new Vector2(x + side, z), new Vector2(-side, 0));
+            }
+        }
+
+        Vector2[] round =
+        [
+            new(0, -16),
+            new(-13, -16),
+            new(-13, 0),
+            new(-13, 16),
+            new(-1, 27),
+            new(13.2f, 16),
+            new(13.2f, 0),
+            new(13.2f, -16),
+        ];
+        foreach (var (i, spot) in round.Index())
+            village
+                .Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f))
+                .Properties.Set("sıra", i);
+    }
+
+    static void Tactical(Village village, int number, string kind, string lane, Vector2 at)
+    {
+        var marker = village.Marker(
+            $"Nokta {number:00}",
+            VillageRoles.Tactical,
+            village.OnGround(at.X, at.Y, 0.03f),
+            at.Y <= 0 ? 0 : 180
+        );
+        marker.Properties.Set("kind", kind).Set("lane", lane);
+    }
+
+    static void Pickup(Village village, int number, Vector2 at, Vector2 takerSide) =>
+        village.Marker(
+            $"Silah {number:00}",
+            VillageRoles.Pickup,
+            village.OnGround(at.X, at.Y, 0.88f),
+            Village.FacingYaw(Vector2.Normalize(takerSide))
+        );
+
+    static bool Inside(Vector2 at, float margin) =>
+        at.X > Field.Min.X + margin
+        && at.X < Field.Max.X - margin
+        && at.Y > Field.Min.Z + margin
+        && at.Y < Field.Max.Z - margin;
+}

@@ -1,0 +1,130 @@
+namespace Velmora.Art;
+
+// Where play happens: the two starts, the rival, the ways the bots take through each street, what lies about to be
+// picked up, the rival's round and the ladders.
+public sealed partial class Misafirli
+{
+    static readonly float[] TransitRows = [0, -12, 12, -24, 24, -36, 36];
+    static readonly float[] HoldRows = [-8, 8, -20, 20];
+    static readonly float[] RegroupRows = [-16, 16, -32, 32];
+    static readonly float[] PickupRows = [-40, -28, -10, -4, 4, 10, 28, 40];
+
+    static readonly (float X, string Lane)[] Lanes = [(-SideStreet, "West"), (0, "Center"), (SideStreet, "East")];
+
+    static void MarkThePlay(Village village)
+    {
+        village.Marker("Varış", VillageRoles.Arrival, Arrival);
+        village.Marker("Rakip", VillageRoles.Rival, RivalStart, 180);
+        village.Marker("Orman tarafı", VillageRoles.Forest, ForestStart, 180);
+
+        int point = 0;
+        foreach (var (x, lane) in Lanes)
+        {
+            foreach (float z in TransitRows)
+                Tactical(village, ++point, "Transit", lane, new Vector2(x, z));
+            foreach (float z in HoldRows)
+                Tactical(village, ++point, "Hold", lane, new Vector2(x, z));
+            foreach (float z in RegroupRows)
+                Tactical(village, ++point, "Regroup", lane, new Vector2(x + 1.1f, z));
+        }
+
+        // Eight near each start, then two to every row of every street.
+        int pickup = 0;
+        foreach (var start in (Vector3[])[Arrival, ForestStart])
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float angle = (i + 0.5f) * MathF.PI / 4;
+                var spot = new Vector2(start.X + 7.2f * MathF.Sin(angle), start.Z + 3.6f * MathF.Cos(angle));
+                Pickup(village, ++pickup, spot, new Vector2(start.X, start.Z) - spot);
+            }
+        }
+        foreach (var (x, _) in Lanes)
+        {
+            foreach (var (i, z) in PickupRows.Index())
+            {
+                float side = i % 2 == 0 ? 1.8f : -1.8f;
+                Pickup(village, ++pickup, new Vector2(x + side, z), new Vector2(-side, 0));
+            }
+        }
+
+        Vector2[] round =
+        [
+            new(0, -40),
+            new(SideStreet, -40),
+            new(SideStreet, -20),
+            new(SideStreet, 0),
+            new(SideStreet, 20),
+            new(SideStreet, 40),
+            new(0, 40),
+            new(-SideStreet, 40),
+            new(-SideStreet, 20),
+            new(-SideStreet, 0),
+            new(-SideStreet, -20),
+            new(-SideStreet, -40),
+        ];
+        foreach (var (i, spot) in round.Index())
+            village
+                .Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f))
+                .Properties.Set("sıra", i);
+    }
+
+    /// <summary>A tactical point faces along its street, toward the square.</summary>
+    static void Tactical(Village village, int number, string kind, string lane, Vector2 at)
+    {
+        float yaw = at.Y <= 0 ? 0 : 180;
+        var marker = village.Marker(
+            $"Nokta {number:00}",
+            VillageRoles.Tactical,
+            village.OnGround(at.X, at.Y, 0.03f),
+            yaw
+        );
+        marker.Properties.Set("kind", kind).Set("lane", lane);
+    }
+
+    /// <summary>A pickup hovers at hand height, its taker's spot a step toward the given direction.</summary>
+    static void Pickup(Village village, int number, Vector2 at, Vector2 takerSide) =>
+        village.Marker(
+            $"Silah {number:00}",
+            VillageRoles.Pickup,
+            village.OnGround(at.X, at.Y, 0.88f),
+            Village.FacingYaw(Vector2.Normalize(takerSide))
+        );
+
+    /// <summary>Cover for the holds and regroups: low walls to crouch behind, and hay, carts and a tractor to hide behind.</summary>
+    static void FurnishTheLanes(Village village)
+    {
+        int seed = 900;
+        foreach (var (x, _) in Lanes)
+        {
+            foreach (float z in HoldRows)
+            {
+                if (x == 0 && MathF.Abs(z) < 10)
+                    continue;
+                float toward = -MathF.Sign(z);
+                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z + 1.25f * toward);
+            }
+            foreach (float z in RegroupRows)
+            {
+                float toward = -MathF.Sign(z);
+                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.GardenWall(2.4f, seed);
+                village.Put(cover, x + 1.1f, z + 1.9f * toward, z > 0 ? 180 : 0);
+            }
+        }
+    }
+
+    /// <summary>Every third flat roof along the side streets has its ladder up from the street.</summary>
+    static void AddLadders(Village village, List<(House House, ModelNode Node)> row, int every)
+    {
+        int flat = 0;
+        foreach (var (house, node) in row)
+        {
+            if (house.Roof != HouseRoof.Flat || flat++ % every != 0)
+                continue;
+            float door = -house.Width / 2 + 0.35f + (house.DoorBay + 0.5f) * House.BayWidth;
+            float along = door + (door > 0 ? -1.35f : 1.35f);
+            var ladder = node.Add(house.Ladder(along));
+            ladder.IsStatic = true;
+        }
+    }
+}

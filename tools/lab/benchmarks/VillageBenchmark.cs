@@ -1,0 +1,109 @@
+using Velmora.Desktop;
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+/// <summary>
+/// How long the villages take to load and show, what twenty switches leave behind, and the most scenery that the
+/// player's camera draws from the places where play gathers, at both qualities.
+/// </summary>
+sealed class VillageBenchmark : IBenchmark
+{
+    const int Switches = 20;
+
+    static readonly (string Scene, string Short, Vector3[] Spots)[] Villages =
+    [
+        (
+            WorkshopArmoryArena.MisafirliScene,
+            "misafirli",
+            [
+                new(0, 0, -50),
+                new(4, 0, -8.5f),
+                new(-15, 0, -41),
+                new(0, 0, 12),
+                new(16, 0, 0),
+                new(-8, 0, 4),
+                new(0, 0, 46),
+                new(-38, 0, 24),
+                new(100, 0, 30),
+                new(-76, 0, -104),
+            ]
+        ),
+        (
+            WorkshopArmoryArena.VillageScene,
+            "diruvoroz",
+            [new(0, 0, -22), new(1.5f, 0, -22), new(-13, 0, 0), new(0, 0, 6), new(13, 0, -10), new(0, 0, 21)]
+        ),
+    ];
+
+    public string Name => "villages";
+
+    public void Run(Bench bench)
+    {
+        var game = bench.Start(WorkshopArmoryArena.WorkshopScene);
+        double Show(string scene) =>
+            Bench.Milliseconds(() =>
+            {
+                game.Host.LoadScene(scene);
+                bench.Draw(game.Step().Host);
+            });
+
+        foreach (var (scene, name, _) in Villages)
+        {
+            bench.Report($"{name}_first_load_ms", Show(scene));
+            Show(WorkshopArmoryArena.WorkshopScene);
+        }
+        int heldBefore = bench.Renderer.HeldAssets;
+        foreach (var (scene, name, _) in Villages)
+        {
+            List<double> times = [];
+            for (int i = 0; i < Switches / 2; i++)
+            {
+                times.Add(Show(scene));
+                Show(WorkshopArmoryArena.WorkshopScene);
+            }
+            bench.Report($"{name}_scene_switch_ms", Bench.Percentile(times, 0.5));
+        }
+        bench.Report("village_switch_assets_leaked", bench.Renderer.HeldAssets - heldBefore);
+
+        foreach (var (scene, name, spots) in Villages)
+            bench.Report(
+                $"{name}_scenery_triangles_most",
+                MostScenery(game, scene, spots, bench.Renderer, host => bench.Draw(host))
+            );
+        using var full = new Darkroom(RenderQuality.Full);
+        foreach (var (scene, name, spots) in Villages)
+            bench.Report(
+                $"{name}_scenery_triangles_most_full",
+                MostScenery(game, scene, spots, full.Renderer, host => full.Draw(host, bench.Width, bench.Height))
+            );
+    }
+
+    /// <summary>The player stands on each spot and turns about, a quarter at a time.</summary>
+    static int MostScenery(
+        ScriptedGame game,
+        string scene,
+        Vector3[] spots,
+        SceneRenderer renderer,
+        Action<GameHost> draw
+    )
+    {
+        game.Host.LoadScene(scene);
+        var duel = new DuelScript(game.Step());
+        duel.Arena.Choose(pickDayi: true);
+        int most = 0;
+        foreach (var spot in spots)
+        {
+            duel.Player.Restart(spot + Vector3.Up * 0.05f, Quaternion.Identity, unarmed: true);
+            for (int quarter = 0; quarter < 4; quarter++)
+            {
+                game.Look(90 / 0.14f, 0).Play(0.3f);
+                draw(game.Host);
+                if (renderer.SceneryTriangles > most)
+                    Console.Error.WriteLine($"{scene} {spot} {quarter} {renderer.SceneryTriangles}");
+                most = Math.Max(most, renderer.SceneryTriangles);
+            }
+        }
+        return most;
+    }
+}
