@@ -221,7 +221,8 @@ public sealed partial class WorkshopArmoryArena
         searchOver = true;
     }
 
-    void DisconnectMatchmaking()
+    /// <summary>Ends any search or match; the server hears of it while the arena is live.</summary>
+    internal void DisconnectMatchmaking()
     {
         onlineLoop?.Stop();
         onlineLoop = null;
