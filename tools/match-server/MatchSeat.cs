@@ -24,13 +24,19 @@ sealed class MatchSeat(int slot)
         Command = null;
     }
 
-    public JsonObject ToJson() =>
-        new()
+    /// <summary>The seat as a lobby lists it; the pose and the command only once its player has sent them.</summary>
+    public JsonObject ToJson()
+    {
+        var entry = new JsonObject
         {
             ["slot"] = Slot,
             ["role"] = Human ? "human" : "bot",
             ["nickname"] = Human ? Nickname : "",
-            ["pose"] = Pose?.DeepClone(),
-            ["command"] = Command?.DeepClone(),
         };
+        if (Pose is not null)
+            entry["pose"] = Pose.DeepClone();
+        if (Command is not null)
+            entry["command"] = Command.DeepClone();
+        return entry;
+    }
 }

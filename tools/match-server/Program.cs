@@ -16,7 +16,7 @@ app.MapGet(
     "/test/code",
     (string ticket) => server.CodeFor(ticket) is { } code ? Results.Text(code) : Results.NotFound()
 );
-app.Run(context => Answer(context, server));
+app.MapFallback(context => Answer(context, server));
 Console.WriteLine($"Maç sunucusu http://127.0.0.1:{options.Port} adresinde.");
 app.Run();
 

@@ -35,8 +35,13 @@ public sealed partial class WorkshopArmoryArena
         if (accountPage == AccountPage.Google)
         {
             Gui.Label(new Rect(x0 + 21, y0 + 68, pw - 42, 44), "Giriş tarayıcıda açılır.", small);
-            if (!accountBusy && MenuButton(new Rect(x0 + 21, y0 + 122, pw - 42, 48), "Google ile giriş", button))
-                StartGoogleSignIn();
+            var signIn = new Rect(x0 + 21, y0 + 122, pw - 42, 48);
+            if (!accountBusy)
+            {
+                Gui.Fill(signIn, active);
+                if (MenuButton(signIn, "Google ile giriş", button))
+                    StartGoogleSignIn();
+            }
         }
         else
         {
