@@ -166,6 +166,28 @@ public sealed class MatchServerTests
         Assert.True(online.Arena.OnlineLive);
     }
 
+    [Fact]
+    public async Task A_game_is_placed_over_real_http_on_loopback()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        await using var app = MatchHost.Build(new MatchServer(new MatchServerOptions(), clock), port: 0);
+        await app.StartAsync(cancel);
+        string api = app.Urls.Single().Replace("[::1]", "127.0.0.1", StringComparison.Ordinal);
+        Assert.StartsWith("http://127.0.0.1:", api, StringComparison.Ordinal);
+        using var transport = new HttpTransport();
+        using var online = new OnlineVillage(api);
+        online.Game.Host.Web.Transport = transport;
+        online.Begin();
+        for (int frame = 0; frame < 3000 && online.Arena.OnlinePlayers == 0; frame++)
+        {
+            online.Game.Step();
+            await Task.Delay(2, cancel);
+        }
+        Assert.True(online.Arena.OnlineWarmup);
+        Assert.Equal(1, online.Arena.OnlinePlayers);
+        await app.StopAsync(cancel);
+    }
+
     /// <summary>The server's clock follows the game's real time.</summary>
     sealed class GameClockTime(GameHost host) : TimeProvider
     {
