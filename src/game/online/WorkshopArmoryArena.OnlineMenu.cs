@@ -5,6 +5,18 @@ namespace Velmora.Workshop;
 // The online controls of the selection screen and the warm-up badge.
 public sealed partial class WorkshopArmoryArena
 {
+    // The badges' texts, made once rather than every frame.
+    static readonly string[] TwoDigitTexts =
+    [
+        .. Enumerable.Range(0, 100).Select(n => n.ToString("00", CultureInfo.InvariantCulture)),
+    ];
+    static readonly string[] PlayerCountTexts =
+    [
+        .. Enumerable
+            .Range(0, OnlineLobby.Seats + 1)
+            .Select(n => string.Format(CultureInfo.InvariantCulture, "{0}/16", n)),
+    ];
+
     /// <summary>Whole seconds left in the search window, as its badge shows them.</summary>
     public string SearchSecondsText => TwoDigits(onlineSearchEnd - RealNow);
 
@@ -25,8 +37,13 @@ public sealed partial class WorkshopArmoryArena
         }
     }
 
-    static string TwoDigits(double seconds) =>
-        Math.Max(0, Math.Ceiling(seconds)).ToString("00", CultureInfo.InvariantCulture);
+    static string TwoDigits(double seconds)
+    {
+        double whole = Math.Max(0, Math.Ceiling(seconds));
+        return whole < TwoDigitTexts.Length
+            ? TwoDigitTexts[(int)whole]
+            : whole.ToString("00", CultureInfo.InvariantCulture);
+    }
 
     void DrawOnlineSelection()
     {
@@ -66,10 +83,6 @@ public sealed partial class WorkshopArmoryArena
         WorkshopHudIcons.Draw(new Rect(a + 10, sy + 28, 25, 25), "clock");
         Gui.Label(new Rect(a + 40, sy + 28, 38, 30), WarmupSecondsText, text);
         WorkshopHudIcons.Draw(new Rect(a + 91, sy + 28, 25, 25), "people");
-        Gui.Label(
-            new Rect(a + 122, sy + 28, 61, 30),
-            string.Format(CultureInfo.InvariantCulture, "{0}/16", OnlinePlayers),
-            text
-        );
+        Gui.Label(new Rect(a + 122, sy + 28, 61, 30), PlayerCountTexts[OnlinePlayers], text);
     }
 }

@@ -162,6 +162,8 @@ public sealed class MatchServerTests
         Assert.True(online.Arena.OnlineWarmup);
         Assert.Equal((0, 1), (online.Arena.OnlineSeat, online.Arena.OnlinePlayers));
         Assert.InRange(int.Parse(online.Arena.WarmupSecondsText, CultureInfo.InvariantCulture), 4, 5);
+        Assert.True(online.Game.Shows("1/16"));
+        Assert.True(online.Game.Shows(online.Arena.WarmupSecondsText));
         online.Game.Play(5.5f);
         Assert.True(online.Arena.OnlineLive);
     }
