@@ -33,7 +33,7 @@ public sealed class ApiConnection : Component
         using var request = new WebRequest("GET", probe, ProbeTimeout);
         yield return request.Send();
         if (request.Succeeded)
-            Log.Info($"Velmora API hazır ({probe}).");
+            Log.Info($"Velmora API hazır ({probe}).", SceneObject);
         else
             Log.Warning($"Velmora API hazır değil ({probe}): {request.Error}", SceneObject);
     }

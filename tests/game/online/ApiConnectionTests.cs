@@ -28,7 +28,7 @@ public sealed class ApiConnectionTests
             (request.Method, request.Url, request.TimeoutSeconds, request.BearerToken)
         );
         var entry = Assert.Single(game.Log, entry => entry.Message.Contains("Velmora API", StringComparison.Ordinal));
-        Assert.Equal(level, entry.Level);
+        Assert.Equal((level, checker.SceneObject), (entry.Level, entry.Context));
         Assert.Contains(probe, entry.Message, StringComparison.Ordinal);
     }
 
