@@ -3,7 +3,9 @@ namespace Velmora.Engine;
 /// <summary>Writes to the running game's log.</summary>
 public static class Log
 {
-    public static void Info(string message) => GameHost.Current.Write(LogLevel.Info, message);
+    /// <param name="context">The object that the message is about.</param>
+    public static void Info(string message, SceneObject? context = null) =>
+        GameHost.Current.Write(LogLevel.Info, message, context);
 
     /// <param name="context">The object that the warning is about.</param>
     public static void Warning(string message, SceneObject? context = null) =>

@@ -30,7 +30,7 @@ public static partial class Json
         if (type.IsArray)
             return ReadArray(json, type);
         if (type.IsEnum)
-            return Enum.ToObject(type, json.GetInt32());
+            return Defined(type, Enum.ToObject(type, json.GetInt32()));
         return Type.GetTypeCode(type) switch
         {
             TypeCode.String => json.GetString(),
@@ -43,6 +43,9 @@ public static partial class Json
             _ => throw new NotSupportedException($"A record cannot hold a {type.Name}."),
         };
     }
+
+    static object Defined(Type type, object value) =>
+        Enum.IsDefined(type, value) ? value : throw new FormatException("Number out of range.");
 
     static T Finite<T>(T number)
         where T : INumberBase<T> => T.IsFinite(number) ? number : throw new FormatException("Number out of range.");

@@ -2,36 +2,38 @@ namespace Velmora.Workshop;
 
 public sealed partial class WorkshopArmoryArena
 {
-    public enum AccountPage
-    {
-        Closed,
-        Google,
-        Connect,
-        Nickname,
-    }
-
-    AccountPage accountPage => AccountPage.Closed;
+    OnlineLobby? onlineLobby;
+    string? onlinePhase;
+    double onlineCountdownAt;
+    int onlineSequence { get; set; }
+    int onlineTick { get; set; }
+    int onlineHeld { get; set; }
+    int onlinePulses { get; set; }
+    float onlineMouseX { get; set; }
+    float onlineMouseZ { get; set; }
     bool onlineTransition => false;
     int onlineEquip { get; set; } = -1;
-    public bool OnlineWarmup => false;
-    public bool OnlineLive => false;
-    public bool OnlineHost => false;
+    public bool OnlineWarmup => onlinePhase == OnlineLobby.Waiting;
+    public bool OnlineLive => onlinePhase is OnlineLobby.Running or OnlineLobby.Finished;
+    public bool OnlineHost => OnlineLive && onlineLobby is not null && onlineLobby.host_slot == onlineSlot;
+
+    string OnlineRequest() => "{}";
+
+    void AcceptOnline(OnlineLobby lobby)
+    {
+        onlineLobby = lobby;
+        lastOnlineReply = RealNow;
+        onlineCountdownAt = RealNow + lobby.remaining_ms * 0.001;
+        onlinePhase = lobby.phase;
+    }
+
+    void ClearOnlineCoffee() { }
 
     bool TickOnlineClient(Keyboard keys, Mouse mouse, float dt) => false;
-
-    void DisconnectMatchmaking() { }
-
-    void CloseAccountKeyboard() { }
 
     void PulseOnlineScope() { }
 
     string DisplayName(WorkshopArmoryFighter? fighter) => fighter?.Label ?? "";
-
-    void DrawAccountDialog(float width, float height) { }
-
-    void DrawOnlineSelection() { }
-
-    void DrawOnlineWarmup(float width, float height) { }
 
     void TickOnlineCoffeeTables(float dt) { }
 

@@ -12,7 +12,7 @@ public class JsonTests
             aim = new Vector3(1, 0.1f, float.PositiveInfinity),
         };
         Assert.Equal(
-            """{"x":0,"seat":-1,"label":"","names":["Dayı",""],"aim":{"x":1,"y":0.1,"z":0},"pose":null,"path":[]}""",
+            """{"x":0,"seat":-1,"label":"","names":["Dayı",""],"aim":{"x":1,"y":0.1,"z":0},"pose":null,"path":[],"side":0}""",
             Json.Write(actor)
         );
     }
@@ -41,6 +41,7 @@ public class JsonTests
     [InlineData("""{"label":"\ud800"}""")]
     [InlineData("""{"path":{}}""")]
     [InlineData("""{"pose":[]}""")]
+    [InlineData("""{"side":7}""")]
     public void Damaged_text_reads_as_none(string text) => Assert.Null(Json.Read<Actor>(text));
 
     public class Place
@@ -58,5 +59,12 @@ public class JsonTests
         public Vector3 aim;
         public Place? pose;
         public Place?[]? path;
+        public Side side;
+    }
+
+    public enum Side
+    {
+        Left,
+        Right,
     }
 }
