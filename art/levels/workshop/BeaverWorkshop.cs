@@ -208,6 +208,10 @@ public sealed class BeaverWorkshop : IRecipe
         }
     }
 
+    // Shavings of oak and pine, warm enough to stay wood-coloured in the bluish shade under the benches; a yellower
+    // straw tone turned olive there.
+    static Color Sawdust => Color.Lerp(Color.Lerp(Palette.PaleWood, Palette.Straw, 0.3f), Palette.Oak, 0.3f);
+
     /// <summary>A stove with its teapot by the back wall, and sawdust by the benches.</summary>
     static void Dressing(ModelNode level)
     {
@@ -227,7 +231,7 @@ public sealed class BeaverWorkshop : IRecipe
             dust.Add(
                 Solid.Cylinder(0.1f + random.NextSingle() * 0.25f, 0.01f, 0, 8).At(x, 0.005f, z),
                 Finishes.Matte,
-                Palette.Straw
+                Sawdust
             );
         }
         level.Add(new ModelNode("Talaş") { Mesh = dust.Build(), IsStatic = true });

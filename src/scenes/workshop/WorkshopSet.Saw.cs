@@ -4,8 +4,8 @@ namespace Velmora.Scenes;
 
 static partial class WorkshopSet
 {
-    static readonly Color SawdustLight = new(0.93f, 0.8f, 0.55f);
-    static readonly Color SawdustDark = new(0.72f, 0.55f, 0.33f);
+    static readonly Color SawdustLight = new(0.92f, 0.74f, 0.47f);
+    static readonly Color SawdustDark = new(0.68f, 0.47f, 0.26f);
 
     /// <summary>The saw tool at the actor's feet, with its motor sound and its sawdust.</summary>
     public static WorkshopSaw AddSaw(SceneObject actor, Room room)
