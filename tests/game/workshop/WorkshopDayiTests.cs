@@ -129,4 +129,34 @@ public sealed class WorkshopDayiTests
         Assert.True(Vector3.Dot(toCamera, player.Transform.Forward) > 0);
         Assert.True(game.Shows("ÇAY"));
     }
+
+    [Fact]
+    public void The_Dayis_face_keys_shut_wink_and_open_and_tea_waits_until_he_stands()
+    {
+        using var game = Start(out var player, out var beaver);
+        beaver.SceneObject.Active = false;
+        game.Click().Step();
+        var dayi = player.Dayi!;
+        // Blend weights run from 0 to 100.
+        float Left() => dayi.leftEyelid.GetBlendWeight(0) / 100;
+        float Right() => dayi.rightEyelid.GetBlendWeight(0) / 100;
+        float Mouth() => dayi.mouthParts[0].GetBlendWeight(0) / 100;
+
+        game.Hold(Key.Digit9).Step().Release(Key.Digit9).Play(0.09f);
+        Assert.True(Left() > 0.5f && Right() < 0.05f, $"left wink {Left()} / {Right()}");
+        game.Play(0.4f).Hold(Key.Digit0).Step().Release(Key.Digit0).Play(0.09f);
+        Assert.True(Right() > 0.5f && Left() < 0.05f, $"right wink {Left()} / {Right()}");
+
+        game.Hold(Key.B).Play(0.3f);
+        Assert.True(Left() > 0.95f && Right() > 0.95f);
+        game.Release(Key.B).Hold(Key.M).Play(0.5f);
+        Assert.True(Left() < 0.05f && Mouth() > 0.9f, $"mouth open {Mouth()}");
+        game.Release(Key.M).Hold(Key.N).Play(0.5f);
+        Assert.True(Mouth() < 0.05f, $"mouth shut {Mouth()}");
+
+        game.Release(Key.N).Hold(Key.LeftCtrl).Play(0.4f).Press(Key.G).Play(0.5f);
+        Assert.False(dayi.IsTakingTea);
+        game.Release(Key.LeftCtrl).Play(0.5f).Press(Key.G);
+        game.PlayUntil(() => dayi.IsTakingTea, 3);
+    }
 }
