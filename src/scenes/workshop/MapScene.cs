@@ -3,8 +3,8 @@ namespace Velmora.Scenes;
 /// <summary>The small village seen from above, at a slant, with a camera that pans and zooms over it.</summary>
 public sealed class MapScene : IScene
 {
-    // The small village, under either name that it may come by; without it the map shows the workshop.
-    static readonly string[] Villages = ["Levels/Village", "Levels/VelmoraVillage"];
+    // The hamlet that the small village's scene plays in; a build without it shows the workshop instead.
+    const string Village = "Levels/Diruvoroz";
     const string Fallback = "Levels/BeaverWorkshop";
     const float Pitch = 55;
     const float Yaw = 20;
@@ -16,10 +16,10 @@ public sealed class MapScene : IScene
 
     public void Build()
     {
-        var village = Array.Find(Villages, path => Resources.Model(path) is not null);
-        if (village is null)
+        bool hasVillage = Resources.Model(Village) is not null;
+        if (!hasVillage)
             Log.Warning("Köy haritası yok; atölye gösteriliyor.");
-        Stagecraft.Require(village ?? Fallback).Copy();
+        Stagecraft.Require(hasVillage ? Village : Fallback).Copy();
         // From this high the whole village would sit in the haze that hides a lane's far end.
         Atmosphere.AddDaylight(climate: new Climate { FogStart = ClearDistance });
         var turn = Rotation.Euler(Pitch, Yaw, 0);
