@@ -106,6 +106,31 @@ public sealed class WorkshopPlayerTests
         Assert.Equal(free, Arm(), 0.05f);
     }
 
+    [Theory]
+    [InlineData("VelmoraWorkshopSaw", false)]
+    [InlineData("VelmoraWorkshop", true)]
+    [InlineData("VelmoraWorkshopDayi", true)]
+    public void Ctrl_crouches_only_with_a_loadout_or_as_the_Dayı_and_the_wheel_brings_the_camera_in(
+        string scene,
+        bool crouches
+    )
+    {
+        using var game = Start(scene, out var player);
+        if (player.Dayi?.Beaver is { } beaver)
+            beaver.SceneObject.Active = false;
+        game.Hold(Key.LeftCtrl).Play(0.5f);
+        Assert.Equal(crouches ? 1 : 0, player.CrouchAmount);
+        game.Release(Key.LeftCtrl).Play(0.5f);
+
+        // One notch takes 0.84 m off the arm, down to its nearest of 3.25 m.
+        float Arm() => Vector3.Distance(player.View.Transform.Position, player.Transform.Position + Vector3.Up * 1.17f);
+        float far = Arm();
+        game.Scroll(1).Play(0.1f);
+        Assert.Equal(far - 0.84f, Arm(), 0.05f);
+        game.Scroll(5).Play(0.1f);
+        Assert.Equal(new Vector3(0.81f, 0.16f, 3.25f).Length(), Arm(), 0.05f);
+    }
+
     [Fact]
     public void After_six_idle_seconds_the_beaver_hops_and_G_while_walking_is_forgotten()
     {
