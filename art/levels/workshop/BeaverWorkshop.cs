@@ -208,9 +208,9 @@ public sealed class BeaverWorkshop : IRecipe
         }
     }
 
-    // Shavings of oak and pine, warm enough to stay wood-coloured in the bluish shade under the benches; a yellower
+    // Pale shavings warmed toward copper, so that they stay wood-coloured in the bluish shade by the walls; a yellower
     // straw tone turned olive there.
-    static Color Sawdust => Color.Lerp(Color.Lerp(Palette.PaleWood, Palette.Straw, 0.3f), Palette.Oak, 0.3f);
+    static Color Sawdust => Color.Lerp(Palette.PaleWood, Palette.Copper, 0.35f);
 
     /// <summary>A stove with its teapot by the back wall, and sawdust by the benches.</summary>
     static void Dressing(ModelNode level)
