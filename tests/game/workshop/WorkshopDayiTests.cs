@@ -159,4 +159,27 @@ public sealed class WorkshopDayiTests
         game.Release(Key.LeftCtrl).Play(0.5f).Press(Key.G);
         game.PlayUntil(() => dayi.IsTakingTea, 3);
     }
+
+    [Fact]
+    public void A_Dayı_felled_during_tea_does_not_take_the_jump_pressed_there()
+    {
+        using var game = Start(out var player, out var beaver);
+        beaver.SceneObject.Active = false;
+        var dayi = player.Dayi!;
+        game.Click().Step();
+        for (int hit = 0; hit < WorkshopDayiView.MaxHealth - 1; hit++)
+        {
+            Assert.True(dayi.TakeBeaverHit());
+            game.Play(1);
+        }
+
+        game.Press(Key.G).PlayUntil(() => dayi.HoldingTeaPosition, 3);
+        game.Hold(Key.Space).Step();
+        Assert.False(player.IsJumping);
+        Assert.True(dayi.TakeBeaverHit());
+        game.Release(Key.Space);
+        for (int frame = 0; frame < 90; frame++)
+            Assert.False(game.Step().Find<WorkshopPlayer>().IsJumping, $"jumping {frame} frames after he fell");
+        Assert.True(dayi.IsDefeated);
+    }
 }

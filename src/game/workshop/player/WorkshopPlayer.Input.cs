@@ -46,7 +46,8 @@ public sealed partial class WorkshopPlayer
         }
         else if (jumpAfterTea)
         {
-            jump = active;
+            // A Dayı felled while he sat keeps still.
+            jump = alive;
             jumpAfterTea = false;
         }
 
