@@ -52,6 +52,43 @@ public sealed class WorkshopPiecesTests
     }
 
     [Fact]
+    public void The_beaver_steers_round_a_wall_across_its_way_and_reaches_the_Dayı()
+    {
+        using var game = ScriptedGame.Start("VelmoraWorkshopDayi");
+        var player = game.Find<WorkshopPlayer>();
+        var beaver = game.Find<WorkshopBeaverTarget>();
+        var from = beaver.Transform.Position;
+        var way = (player.Transform.Position - from).Flat;
+        var heading = way.Normalized;
+        // Square across the straight way, halfway along it, and wider than the beaver.
+        new SceneObject("Duvar").Add<BoxCollider>(box =>
+        {
+            box.Transform.Place(from + way / 2 + Vector3.Up, Rotation.Look(heading, Vector3.Up));
+            box.Size = new Vector3(1.6f, 2, 0.2f);
+        });
+        game.Click().Step();
+
+        var across = Vector3.Cross(Vector3.Up, heading);
+        float widest = 0;
+        float nearestWall = float.MaxValue;
+        game.PlayUntil(
+            () =>
+            {
+                var offset = (beaver.Transform.Position - from).Flat;
+                widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(offset, across)));
+                float along = Vector3.Dot(offset, heading) - way.Length() / 2;
+                if (MathF.Abs(Vector3.Dot(offset, across)) < 0.8f)
+                    nearestWall = MathF.Min(nearestWall, MathF.Abs(along));
+                return player.Dayi!.Health < WorkshopDayiView.MaxHealth;
+            },
+            30
+        );
+        // Round the end of the wall, never through it.
+        Assert.True(widest > 0.8f, $"widest {widest}");
+        Assert.True(nearestWall > 0.3f, $"nearest {nearestWall}");
+    }
+
+    [Fact]
     public void The_hull_keeps_the_outermost_points_once_each()
     {
         Vector3[] corners =
