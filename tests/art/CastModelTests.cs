@@ -46,7 +46,7 @@ public sealed class CastModelTests : IDisposable
 
         Assert.Equal(slug, template.Name);
         Assert.All(RequiredBones.Concat(accessories.Split(' ')), bone => Assert.Single(names, name => name == bone));
-        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 12_000);
+        Assert.InRange(skins.Sum(skin => skin.Mesh!.TriangleCount), 6000, 9000);
         Assert.InRange(skins.Sum(skin => skin.Mesh!.Far!.TriangleCount), 1000, 1500);
         Assert.Equal(0, skins.SelectMany(skin => skin.Mesh!.Positions).Min(point => point.Y), 0.01f);
 

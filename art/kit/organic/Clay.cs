@@ -90,7 +90,7 @@ public sealed class Clay(float cell, IBinding firstBinding, Color firstColor)
         Hide hide = SurfaceNet.Of(form, cell);
         new BorderCutter(hide, PatchAt).Cut();
         hide.Facets.RemoveAll(facet => patches[facet.Patch] is null);
-        Simplifier.Reduce(hide, triangles);
+        Simplifier.Reduce(hide, Math.Max(1, (int)MathF.Round(triangles * NearBudget.Share)));
 
         Vector3[] normals = hide.SmoothNormals();
         return hide.ToPiece(

@@ -13,9 +13,6 @@ public sealed partial class CoffeeOkeyBoard
         const string PlainMark = "•";
         const float NumberSize = 0.00615f;
 
-        // Two digits at the size of one would stand out over the tile's edges.
-        const float TwoDigitSize = 0.0052f;
-
         readonly CoffeeOkeyBoard board;
         readonly Transform root;
         readonly MeshRenderer shell;
@@ -96,7 +93,6 @@ public sealed partial class CoffeeOkeyBoard
                 : falseOkey ? FalseOkeyMark
                 : PlainMark;
             number.Color = mark.Color = ink;
-            number.CharacterSize = number.Text.Length > 1 ? TwoDigitSize : NumberSize;
         }
     }
 }

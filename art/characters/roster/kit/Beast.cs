@@ -21,7 +21,10 @@ public sealed record Beast(string Slug, Physique Physique, HandStyle Hands, Snou
     /// <summary>Hands of its own make instead of the kit's: wings.</summary>
     public Func<Arm, Piece>? OwnHand { get; init; }
 
-    public ModelData Build()
+    /// <summary>Fitted to the budget of a character who is not a leader.</summary>
+    public ModelData Build() => NearBudget.Fit(RosterBudget.NearTriangles, Assemble);
+
+    ModelData Assemble()
     {
         var figure = new Figure(Slug);
         var biped = new Biped(figure, Physique, BoneNames.Human);

@@ -10,7 +10,10 @@ public sealed record Settler(string Slug, Physique Physique, HandStyle Hands, Sh
     /// <summary>Hair, hats, gear: whatever else the character wears, given the jaw when the face has one.</summary>
     public Action<Figure, Biped, Joint?> Dress { get; init; } = (_, _, _) => { };
 
-    public ModelData Build()
+    /// <summary>Fitted to the budget of a character who is not a leader.</summary>
+    public ModelData Build() => NearBudget.Fit(RosterBudget.NearTriangles, Assemble);
+
+    ModelData Assemble()
     {
         var figure = new Figure(Slug);
         var biped = new Biped(figure, Physique, BoneNames.Human);
