@@ -200,6 +200,7 @@ public sealed partial class CoffeeOkeySession
         return tiles <= KeptTiles;
     }
 
+    // Moves are numbered from 1, so an entry that reads as number 0 was null or empty on the wire.
     static bool AreMoves(CoffeeOkeyMove[]? moves) =>
         moves is null
         || (
@@ -207,7 +208,8 @@ public sealed partial class CoffeeOkeySession
             && Array.TrueForAll(
                 moves,
                 move =>
-                    IsSeat(move.seat)
+                    move.id > 0
+                    && IsSeat(move.seat)
                     && IsSeatOrNone(move.from)
                     && IsTileOrNone(move.tile)
                     && (int)move.kind is >= 0 and <= LastMoveKind

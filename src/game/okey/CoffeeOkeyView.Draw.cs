@@ -122,7 +122,7 @@ public sealed partial class CoffeeOkeyView
     }
 
     /// <summary>What the player is waiting for, or what was last done.</summary>
-    string Status()
+    internal string Status()
     {
         var session = game!;
         if (session.Ended)

@@ -3,9 +3,11 @@ namespace Velmora.Tests;
 /// <summary>Hands of 14 that finish, or nearly do: wrapping runs, okeys and false okeys, and one tile off.</summary>
 static class OkeyHands
 {
-    public static List<int> NearWinning(Random random, int joker)
+    /// <param name="joker">The okey kind: often one that the hand holds, so that a false okey can stand in for it.</param>
+    public static List<int> NearWinning(Random random, out int joker)
     {
         var hand = random.Next(4) == 0 ? Pairs(random, new int[53]) : Sets(random);
+        joker = random.Next(3) == 0 ? hand[random.Next(hand.Count)] / 2 : random.Next(52);
         var used = new int[53];
         foreach (int tile in hand)
             used[tile / 2]++;

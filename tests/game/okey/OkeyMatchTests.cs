@@ -23,6 +23,61 @@ public sealed class OkeyMatchTests
         }
     }
 
+    // Shuffles as a dealer would, from the top of the deck down, with the same generator: the hands come off the deck
+    // in seat order after the indicator is set aside, and the stock is drawn from where the dealing stopped.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(21)]
+    public void Each_hand_is_dealt_off_the_shuffled_deck_in_seat_order_and_the_stock_drawn_from_where_dealing_stopped(
+        int seed
+    )
+    {
+        var shuffler = new Random(seed);
+        var match = new CoffeeOkeyMatch(new Random(seed));
+        for (int hand = 1; hand <= 2; hand++)
+        {
+            var deck = Enumerable.Range(0, 106).ToList();
+            for (int n = deck.Count; n >= 2; n--)
+            {
+                int r = shuffler.Next(n);
+                (deck[r], deck[n - 1]) = (deck[n - 1], deck[r]);
+            }
+            int indicator = deck.First(tile => tile < 104);
+            deck.Remove(indicator);
+            int opener = hand - 1;
+            Assert.Equal((indicator, opener), (match.Indicator, match.Turn));
+
+            int next = 0;
+            for (int seat = 0; seat < 4; seat++)
+            {
+                var dealt = deck.GetRange(next, seat == opener ? 15 : 14);
+                next += dealt.Count;
+                // Seat 0's rack is sorted after the deal; the others keep the order they were dealt in.
+                if (seat == 0)
+                    Assert.Equal(dealt.Order(), match.Hand(0).Order());
+                else
+                    Assert.Equal(dealt, match.Hand(seat));
+            }
+
+            var drawn = new List<int>();
+            while (!match.Ended)
+            {
+                int seat = match.Turn;
+                if (match.MustDiscard)
+                {
+                    Assert.True(match.Discard(seat, match.Hand(seat)[0], finish: false));
+                    continue;
+                }
+                bool fromStock = match.StockCount > 0;
+                Assert.True(match.Draw(seat, fromDiscard: false));
+                if (fromStock)
+                    drawn.Add(match.Hand(seat)[^1]);
+            }
+            Assert.Equal(deck.GetRange(next, 48), drawn);
+            Assert.True(match.NextHand());
+        }
+    }
+
     [Fact]
     public void The_next_seat_may_take_only_the_top_of_the_prior_pile()
     {

@@ -83,10 +83,12 @@ public sealed class OkeyRulesTests
     {
         var random = new Random(1234);
         var outcomes = new Dictionary<OkeyFinish, int>();
+        int withOkeys = 0,
+            withFalseOkeys = 0,
+            wrapping = 0;
         for (int trial = 0; trial < 400; trial++)
         {
-            int joker = random.Next(52);
-            var hand = OkeyHands.NearWinning(random, joker);
+            var hand = OkeyHands.NearWinning(random, out int joker);
             int extra = OkeyHands.AnyOtherTile(random, hand);
             int discard = random.Next(15);
             var rack = new List<int>(hand);
@@ -96,12 +98,27 @@ public sealed class OkeyRulesTests
             var found = CoffeeOkeyRules.Arrange(rack, discard, joker, out var order);
 
             Assert.True(expected == found, $"{string.Join(' ', hand)} with okey {joker}: {found}, not {expected}");
-            if (found != OkeyFinish.None)
-                AssertArranges(hand, order!, joker);
             outcomes[found] = outcomes.GetValueOrDefault(found) + 1;
+            if (found == OkeyFinish.None)
+                continue;
+            AssertArranges(hand, order!, joker);
+            withOkeys += hand.Exists(tile => CoffeeOkeyRules.IsJoker(tile, joker)) ? 1 : 0;
+            withFalseOkeys += hand.Exists(tile => tile >= 104) ? 1 : 0;
+            wrapping += Array.Exists(order!, set => Wraps(set, joker)) ? 1 : 0;
         }
-        // The generator has to reach all three outcomes for the comparison to mean anything.
+        // The generator has to reach all three outcomes, and finishes that lean on okeys, false okeys and runs that
+        // go round from 13 to 1, for the comparison to mean anything.
         Assert.All(Enum.GetValues<OkeyFinish>(), finish => Assert.True(outcomes.GetValueOrDefault(finish) > 40));
+        Assert.True(withOkeys > 60 && withFalseOkeys > 15 && wrapping > 40, $"{withOkeys} {withFalseOkeys} {wrapping}");
+    }
+
+    static bool Wraps(int[] set, int joker)
+    {
+        var faces = set.Where(tile => !CoffeeOkeyRules.IsJoker(tile, joker))
+            .Select(tile => CoffeeOkeyRules.Face(tile, joker));
+        return faces.Select(CoffeeOkeyRules.ColorOf).Distinct().Count() == 1
+            && faces.Any(face => CoffeeOkeyRules.Number(face) == 13)
+            && faces.Any(face => CoffeeOkeyRules.Number(face) == 1);
     }
 
     static void AssertArranges(IReadOnlyList<int> hand, int[][] order, int joker)

@@ -122,6 +122,7 @@ public sealed class OkeySessionTests
             { "throws", "[-1,-1,-1,106]" },
             { "people", "[true]" },
             { "moves", "[{\"id\":1,\"seat\":4,\"tile\":0,\"from\":-1,\"kind\":0}]" },
+            { "moves", "[null]" },
             { "moves", "[{\"id\":1,\"seat\":0,\"tile\":0,\"from\":-1,\"kind\":5}]" },
             { "moves", "[{\"id\":1,\"seat\":0,\"tile\":-2,\"from\":-1,\"kind\":0}]" },
             { "moves", "[{\"id\":1,\"seat\":0,\"tile\":0,\"from\":4,\"kind\":1}]" },

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Velmora.Lab;
 using Velmora.Workshop;
 
@@ -87,6 +89,57 @@ public sealed class OkeyViewTests
         Tap(stage, stage.OnScreen(CoffeeOkeyBoard.Cap));
         Assert.Equal(refused ? RefusedFinish : null, stage.View.Notice);
         Assert.Equal(15, stage.Session.Rack.Count);
+    }
+
+    // Each row changes the snapshot of the first hand for seat 0 as a host would send it once that had happened;
+    // "okey" stands for a tile of the okey kind and the last row's scores are those of a set's end.
+    [Theory]
+    [InlineData("ended winner=-1", "Taş kalmadı. El berabere.")]
+    [InlineData("ended setEnded winner=-1", "Göstergeyle maç sona erdi.")]
+    [InlineData("ended winner=0 finish=2 closingTile=104", "Eli bitirdin · yedi çift")]
+    [InlineData("ended winner=1 finish=1 closingTile=okey", "Kaportacı Neco eli bitirdi · okey atarak")]
+    [InlineData(
+        "ended setEnded winner=2 finish=2 closingTile=okey scores=12,8,12,0",
+        "Kebapçı Fiko eli bitirdi · yedi çift · okey atarak · Masa birincisi Sen ve Kebapçı Fiko"
+    )]
+    [InlineData("turn=3 mustDiscard=false mustDraw", "Cino oynuyor. Taşlarını ıstakada dizebilirsin.")]
+    [InlineData("canShow", "Göstergeyi göstermek için açık taşa dokun.")]
+    [InlineData("mustDiscard=false mustDraw", "Ortadaki desteye veya son atılan taşa dokun.")]
+    [InlineData("", "Istakadan bir taş seç veya sürükle.")]
+    public void The_status_line_says_who_is_to_play_and_how_the_hand_ended(string changes, string status)
+    {
+        using var stage = new OkeyStage(relay: _ => true);
+        stage.Relay(change: snapshot =>
+        {
+            snapshot["canShow"] = false;
+            foreach (var change in changes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var (key, value) = change.Contains('=')
+                    ? (change[..change.IndexOf('=')], change[(change.IndexOf('=') + 1)..])
+                    : (change, "true");
+                snapshot[key] = value switch
+                {
+                    "okey" => 2 * (int)snapshot["joker"]!,
+                    "true" or "false" => bool.Parse(value),
+                    _ when value.Contains(',') => new JsonArray([
+                        .. value.Split(',').Select(score => (JsonNode)int.Parse(score, CultureInfo.InvariantCulture)),
+                    ]),
+                    _ => int.Parse(value, CultureInfo.InvariantCulture),
+                };
+            }
+        });
+        // A relayed table is opened once its first snapshot is in.
+        stage.View.Open(stage.Session, stage.Table, stage.Camera);
+        stage.Game.Step();
+        Assert.Equal(status, stage.View.Status());
+    }
+
+    [Fact]
+    public void A_selected_tile_is_to_be_thrown_on_the_players_turn()
+    {
+        using var stage = new OkeyStage();
+        Tap(stage, stage.Slot(3));
+        Assert.Equal("Seçili taşı AT veya BİTİR alanına bırak.", stage.View.Status());
     }
 
     [Fact]
