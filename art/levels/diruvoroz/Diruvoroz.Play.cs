@@ -31,6 +31,24 @@ public sealed partial class Diruvoroz
         village.Put(Props.LowWall(7, 45), 8.2f, -27.5f, 0);
         village.Put(Props.LowWall(6, 46), -20, 6.5f, 90);
         village.Put(Props.Pots(47), -3.6f, 2.5f);
+
+        // Strips of field down the slope to the south, hay on them, and walnuts standing about the meadow.
+        (Vector2 Centre, Vector2 Size)[] fields =
+        [
+            (new(-14, -50), new(22, 18)),
+            (new(14, -50), new(20, 18)),
+            (new(-40, -10), new(18, 40)),
+            (new(42, 5), new(20, 44)),
+        ];
+        foreach (var (i, (centre, size)) in fields.Index())
+            village.Field(centre, size, i + 1);
+        village.Put(Props.Hay(1, 1, 48), -10, -47, 30);
+        village.Put(Props.Hay(1, 1, 49), 12, -52, 70);
+        village.Put(Props.Hay(2, 2, 50), -20, -30, 10);
+        village.Put(Trees.Walnut(52), -21, -22);
+        village.Put(Trees.Walnut(53), 23, 14);
+        village.Put(Props.Fence(20, 54), -14, -40.5f);
+        village.Put(Props.Fence(20, 55), 14, -40.5f);
     }
 
     /// <summary>Pines stand thick beyond the barns and along the west, and in ones and twos over the meadow.</summary>

@@ -60,34 +60,7 @@ public sealed partial class Misafirli
         ];
         foreach (var (i, (centre, size)) in fields.Index())
         {
-            var tone =
-                i % 3 == 0 ? Color.Hex(0xB79A62)
-                : i % 3 == 1 ? Palette.Straw.Shaded(0.92f)
-                : Color.Hex(0xA6A25A);
-            var sheet = Solid.Sheet(
-                Math.Max(2, (int)(size.X / 4)),
-                Math.Max(2, (int)(size.Y / 4)),
-                (u, v) =>
-                {
-                    var flat = centre + (new Vector2(u, v) - new Vector2(0.5f)) * size;
-                    return village.OnGround(flat.X, flat.Y, 0.05f);
-                }
-            );
-            var mesh = new MeshBuilder().Add(
-                VillageGround.Turned(sheet, (_, normal) => normal.Y > 0),
-                Finishes.Soil,
-                point =>
-                    tone.Shaded(0.86f + 0.14f * MathF.Sin((size.X > size.Y ? point.Z : point.X) * 2.4f + i))
-                    * Grain.Mottled(Color.White, new Color(0.9f, 0.88f, 0.82f), 9, i)(point)
-            );
-            village.Floor(
-                new ModelNode($"Tarla {i + 1}")
-                {
-                    Mesh = mesh.Build(),
-                    IsStatic = true,
-                    CastsShadows = false,
-                }
-            );
+            village.Field(centre, size, i);
             for (int bale = 0; bale < 3; bale++)
             {
                 var at =

@@ -112,9 +112,14 @@ public sealed partial class Misafirli : IRecipe
             {
                 Mesh = new MeshBuilder()
                     .Add(
-                        Solid.Cylinder(3.3f, 0.012f, 0, 20).At(0, 0.035f, 0),
+                        Solid
+                            .Cylinder(3.3f, 0.012f, 0, 20)
+                            .Deformed(point =>
+                                point + 0.3f * new Vector3(Grain.Swell(point, 4), 0, Grain.Swell(point, 5))
+                            )
+                            .At(0, 0.035f, 0),
                         Finishes.Gloss,
-                        Palette.Stone.Shaded(0.72f)
+                        Color.Hex(0x8E8877)
                     )
                     .Build(),
                 CastsShadows = false,

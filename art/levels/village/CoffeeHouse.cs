@@ -132,7 +132,7 @@ public static class CoffeeHouse
                 random.Between(TerraceFront, TerraceBack)
             );
             float radius = random.Between(0.9f, 1.5f);
-            var leaves = Solid.Ball(radius, 8).Scaled(1.2f, 0.32f, 1).Wobbled(0.14f, 0.5f, i).At(at);
+            var leaves = Solid.Ball(radius, 8).Scaled(1.1f, 0.5f, 1).Wobbled(0.18f, 0.45f, i).At(at);
             mesh.Add(leaves, Finishes.Matte, Grain.Mottled(Vine, Palette.PoplarGreen, 0.9f, i));
             if (i % 3 == 0)
                 mesh.Add(

@@ -85,13 +85,12 @@ public sealed partial record House
                 Finishes.Timber,
                 look.Timber
             );
-            wall.Add(
-                Solid
-                    .Box(width + 0.18f, 0.09f, 0.09f)
-                    .At(centre + new Vector3(0, side * (height / 2 + 0.045f), -0.05f)),
-                Finishes.Timber,
-                look.Timber
-            );
+            if (side > 0)
+                wall.Add(
+                    Solid.Box(width + 0.18f, 0.09f, 0.09f).At(centre + new Vector3(0, height / 2 + 0.045f, -0.05f)),
+                    Finishes.Timber,
+                    look.Timber
+                );
             if (shutters)
             {
                 var shutter = Solid.Box(width / 2, height, 0.04f).At(side * width / 4, 0, 0);

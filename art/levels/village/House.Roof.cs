@@ -33,13 +33,13 @@ public sealed partial record House
 
         foreach (int side in (int[])[-1, 1])
         {
-            var tiles = Solid.Sheet(8, 4, (u, v) => Point(side < 0 ? u : 1 - u, v, side, 0));
+            var tiles = Solid.Sheet(6, 3, (u, v) => Point(side < 0 ? u : 1 - u, v, side, 0));
             near.Add(
                 VillageGround.Turned(tiles, (_, normal) => normal.Y > 0),
                 Finishes.RoofTiles,
                 Grain.Mottled(look.Tiles, look.Tiles.Shaded(0.82f), 2.2f, Seed)
             );
-            var under = Solid.Sheet(4, 2, (u, v) => Point(u, v, side, -0.1f));
+            var under = Solid.Sheet(2, 1, (u, v) => Point(u, v, side, -0.1f));
             near.Add(VillageGround.Turned(under, (_, normal) => normal.Y < 0), Finishes.Planks, look.Wood.Shaded(0.7f));
             far.Add(
                 VillageGround.Turned(Solid.Sheet(1, 1, (u, v) => Point(u, v, side, 0)), (_, normal) => normal.Y > 0),
@@ -48,7 +48,7 @@ public sealed partial record House
             );
 
             // The tiles' thick lip along the eave, and the fascia board under it.
-            var lip = Spline.Sample(8, t => Point(t, 0, side, 0.02f));
+            var lip = Spline.Sample(6, t => Point(t, 0, side, 0.02f));
             near.Add(Solid.Tube(lip, 0.06f, 4), Finishes.Matte, look.Tiles.Shaded(0.86f));
 
             // The gable, in the wall's own finish.
@@ -66,7 +66,7 @@ public sealed partial record House
             near.Add(gable, finish, paint);
             far.Add(gable, finish, paint);
         }
-        var ridgeLine = Spline.Sample(8, t => Point(t, 1, 1, 0.04f));
+        var ridgeLine = Spline.Sample(6, t => Point(t, 1, 1, 0.04f));
         near.Add(Solid.Tube(ridgeLine, 0.1f, 5), Finishes.Matte, look.Tiles.Shaded(0.78f));
 
         AddChimney(near, look, ridge);

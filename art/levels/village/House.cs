@@ -99,7 +99,6 @@ public sealed partial record House(int Bays, int Storeys, int Seed)
             float top = 0.25f + (storey + 1) * StoreyHeight;
             var wall = Solid
                 .Box(Width, top - bottom, Depth, 0.07f)
-                .Subdivided(3.1f)
                 .Wobbled(0.02f, 0.9f, Seed + storey)
                 .At(0, (top + bottom) / 2, 0);
             var (finish, paint) = look.Storey(storey);

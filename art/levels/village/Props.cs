@@ -363,7 +363,8 @@ public static class Props
         );
         mesh.Add(
             Solid
-                .Box(radius, 0.3f, radius * 0.6f, 0.12f)
+                .Ball(radius * 0.5f, 9)
+                .Scaled(1, 0.45f, 0.7f)
                 .Wobbled(0.08f, 0.4f, seed)
                 .At(-radius * 0.3f, 0.2f, radius * 0.3f),
             Finishes.Straw,

@@ -75,7 +75,6 @@ public static class Trees
                 ),
                 9
             )
-            .Subdivided(1.1f)
             .Wobbled(0.35f, 1.2f, seed)
             .Smooth();
         var leaves = Grain.Mottled(Palette.PoplarGreen, DeepLeaf, 1.5f, seed);
@@ -97,12 +96,12 @@ public static class Trees
         float height = random.Between(9, 14);
         near.Add(Solid.Cylinder(0.22f, height * 0.35f, 0, 6), Finishes.Timber, Bark.Shaded(0.8f));
         var needles = Grain.Mottled(Palette.PineGreen, Color.Hex(0x2E5540), 1.7f, seed);
-        const int Tiers = 5;
+        const int Tiers = 4;
         for (int tier = 0; tier < Tiers; tier++)
         {
             // Each tier is a skirt whose rim droops and curls under, lit at its tips and dark inside.
-            float bottom = height * (0.2f + tier * 0.15f);
-            float radius = (1 - tier * 0.17f) * height * 0.23f;
+            float bottom = height * (0.2f + tier * 0.19f);
+            float radius = (1 - tier * 0.21f) * height * 0.23f;
             float rise = height * 0.26f;
             var skirt = Solid
                 .Lathe(
@@ -112,7 +111,7 @@ public static class Trees
                         new(radius * 0.8f, bottom + rise * 0.35f),
                         new(0.01f, bottom + rise),
                     ],
-                    9
+                    7
                 )
                 .Wobbled(0.18f, 1.1f, seed + tier);
             near.Add(
@@ -186,9 +185,8 @@ public static class Trees
         {
             float radius = random.Between(least, most);
             var ball = Solid
-                .Ball(radius, 9)
+                .Ball(radius, 7)
                 .Scaled(1, 0.72f, 1)
-                .Subdivided(radius * 1.1f)
                 .Wobbled(radius * 0.22f, radius * 0.6f, seed + i)
                 .Smooth();
 

@@ -60,6 +60,33 @@ public sealed partial class Village
         return built;
     }
 
+    /// <summary>A field lying on the ground in furrows along its longer side: stubble, ploughland or grass by its number.</summary>
+    public void Field(Vector2 centre, Vector2 size, int number)
+    {
+        var tone =
+            number % 3 == 0 ? Color.Hex(0xB79A62)
+            : number % 3 == 1 ? Palette.Straw.Shaded(0.92f)
+            : Color.Hex(0xA6A25A);
+        var sheet = Solid.Sheet(
+            Math.Max(2, (int)(size.X / 4)),
+            Math.Max(2, (int)(size.Y / 4)),
+            (u, v) =>
+            {
+                var flat = centre + (new Vector2(u, v) - new Vector2(0.5f)) * size;
+                return OnGround(flat.X, flat.Y, 0.05f);
+            }
+        );
+        var patches = Grain.Mottled(Color.White, new Color(0.9f, 0.88f, 0.82f), 9, number);
+        var mesh = new MeshBuilder().Add(
+            VillageGround.Turned(sheet, (_, normal) => normal.Y > 0),
+            Finishes.Soil,
+            point =>
+                tone.Shaded(0.86f + 0.14f * MathF.Sin((size.X > size.Y ? point.Z : point.X) * 2.4f + number))
+                * patches(point)
+        );
+        Floor(new ModelNode($"Tarla {number + 1}") { Mesh = mesh.Build(), CastsShadows = false });
+    }
+
     /// <summary>The yaw that turns a piece's front (local −z) toward a direction on the ground.</summary>
     public static float FacingYaw(Vector2 toward) => MathF.Atan2(-toward.X, -toward.Y) * 180 / MathF.PI;
 
