@@ -81,8 +81,14 @@ public sealed partial class Village
             VillageGround.Turned(sheet, (_, normal) => normal.Y > 0),
             Finishes.Soil,
             point =>
-                tone.Shaded(0.86f + 0.14f * MathF.Sin((size.X > size.Y ? point.Z : point.X) * 2.4f + number))
-                * patches(point)
+            {
+                // Furrows wide enough to read from across the valley, and a darker, trodden rim.
+                var local = new Vector2(point.X, point.Z) - centre;
+                float rim = MathF.Min(size.X / 2 - MathF.Abs(local.X), size.Y / 2 - MathF.Abs(local.Y));
+                float furrow = MathF.Sin((size.X > size.Y ? local.X : local.Y) * 1.15f + number);
+                return tone.Shaded((0.84f + 0.16f * furrow) * Scalar.Lerp(0.78f, 1, Scalar.Clamp01(rim / 1.5f)))
+                    * patches(point);
+            }
         );
         Floor(new ModelNode($"Tarla {number + 1}") { Mesh = mesh.Build(), CastsShadows = false });
     }

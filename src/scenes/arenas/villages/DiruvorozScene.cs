@@ -8,11 +8,11 @@ public sealed class DiruvorozScene : IScene
     static readonly Climate Evening = new()
     {
         Zenith = Color.Hex(0x5C88C4),
-        Horizon = Color.Hex(0xE9D3B4),
+        Horizon = Color.Hex(0xDCD2BE),
         CloudCover = 0.42f,
         SkyFill = new(0.6f, 0.62f, 0.8f),
         GroundFill = new(0.66f, 0.52f, 0.42f),
-        FogStart = 22,
+        FogStart = 30,
         FogHalfDistance = 300,
     };
 
