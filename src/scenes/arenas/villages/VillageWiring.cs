@@ -15,7 +15,6 @@ static class VillageWiring
         var level = Stagecraft.Require(path).Copy();
         var navigation =
             Resources.Navigation(path) ?? throw new InvalidOperationException($"Yürüme haritası eksik: {path}");
-        level.Add<VillageNavigation>().surface = navigation;
         Stagecraft.AddCrates(level);
 
         var arena = ArenaWiring.AddArena();
