@@ -87,33 +87,24 @@ public sealed partial class Diruvoroz
         village.Marker("Rakip", VillageRoles.Rival, RivalStart, 180);
         village.Marker("Orman tarafı", VillageRoles.Forest, ForestStart, 180);
 
-        int point = 0;
         foreach (var (x, lane, north) in Lanes)
         {
             foreach (float z in TransitRows)
-                Tactical(village, ++point, "Transit", lane, new Vector2(x, z));
+                village.Tactical("Transit", lane, new Vector2(x, z));
             foreach (float z in HoldRows)
-                Tactical(village, ++point, "Hold", lane, new Vector2(x, z));
+                village.Tactical("Hold", lane, new Vector2(x, z));
             foreach (float z in (float[])[SouthRegroup, north])
-                Tactical(village, ++point, "Regroup", lane, new Vector2(x + 1.1f, z));
+                village.Tactical("Regroup", lane, new Vector2(x + 1.1f, z));
         }
 
-        int pickup = 0;
-        foreach (var (start, across) in (ReadOnlySpan<(Vector3, float)>)[(Arrival, 7.2f), (ForestStart, 3.9f)])
-        {
-            for (int i = 0; i < 8; i++)
-            {
-                float angle = (i + 0.5f) * MathF.PI / 4;
-                var spot = new Vector2(start.X + across * MathF.Sin(angle), start.Z + 3.6f * MathF.Cos(angle));
-                Pickup(village, ++pickup, spot, new Vector2(start.X, start.Z) - spot);
-            }
-        }
+        village.PickupsRound(Arrival, 7.2f, 3.6f);
+        village.PickupsRound(ForestStart, 3.9f, 3.6f);
         foreach (var x in (float[])[-13, 13.2f])
         {
             foreach (var (i, z) in ((float[])[-20, -2, 10, 24]).Index())
             {
                 float side = i % 2 == 0 ? 1.6f : -1.6f;
-                Pickup(village, ++pickup, new Vector2(x + side, z), new Vector2(-side, 0));
+                village.Pickup(new Vector2(x + side, z), new Vector2(-side, 0));
             }
         }
 
@@ -128,30 +119,8 @@ public sealed partial class Diruvoroz
             new(13.2f, 0),
             new(13.2f, -16),
         ];
-        foreach (var (i, spot) in round.Index())
-            village
-                .Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f))
-                .Properties.Set("sıra", i);
+        village.Patrol(round);
     }
-
-    static void Tactical(Village village, int number, string kind, string lane, Vector2 at)
-    {
-        var marker = village.Marker(
-            $"Nokta {number:00}",
-            VillageRoles.Tactical,
-            village.OnGround(at.X, at.Y, 0.03f),
-            at.Y <= 0 ? 0 : 180
-        );
-        marker.Properties.Set("kind", kind).Set("lane", lane);
-    }
-
-    static void Pickup(Village village, int number, Vector2 at, Vector2 takerSide) =>
-        village.Marker(
-            $"Silah {number:00}",
-            VillageRoles.Pickup,
-            village.OnGround(at.X, at.Y, 0.88f),
-            Village.FacingYaw(Vector2.Normalize(takerSide))
-        );
 
     static bool Inside(Vector2 at, float margin) =>
         at.X > Field.Min.X + margin

@@ -13,16 +13,7 @@ public sealed partial class Diruvoroz : IRecipe
     static readonly Vector3 RivalStart = new(0.2f, 0.036f, 4);
     static readonly Vector3 ForestStart = new(0, 0.036f, 21);
 
-    public void Offer(Catalogue catalogue) =>
-        catalogue.Several(
-            Path,
-            files =>
-            {
-                var village = Build();
-                files.Model(Path, village.Model());
-                files.Navigation(Path, village.Navigation(Field));
-            }
-        );
+    public void Offer(Catalogue catalogue) => Village.Offer(catalogue, Path, Build, Field);
 
     public static Village Build()
     {
@@ -41,10 +32,7 @@ public sealed partial class Diruvoroz : IRecipe
         ground.Road(new(-1.5f, 0), new(-14, -6));
         ground.Road(new(1, -8), new(14, -10));
         var village = new Village("Diruvoroz", ground);
-        village.Floor(ground.Fields());
-        village.Floor(new ModelNode("Köy yolu") { Mesh = ground.Tracks(4.5f).Mesh });
-        village.Put(ground.Country(), 0, 0);
-        village.PutAt(ground.Horizon(), Vector3.Zero);
+        village.LayTheLand(4.5f);
 
         BuildTheHamlet(village);
         FurnishTheYards(village);

@@ -17,34 +17,25 @@ public sealed partial class Misafirli
         village.Marker("Rakip", VillageRoles.Rival, RivalStart, 180);
         village.Marker("Orman tarafı", VillageRoles.Forest, ForestStart, 180);
 
-        int point = 0;
         foreach (var (x, lane) in Lanes)
         {
             foreach (float z in TransitRows)
-                Tactical(village, ++point, "Transit", lane, new Vector2(x, z));
+                village.Tactical("Transit", lane, new Vector2(x, z));
             foreach (float z in HoldRows)
-                Tactical(village, ++point, "Hold", lane, new Vector2(x, z));
+                village.Tactical("Hold", lane, new Vector2(x, z));
             foreach (float z in RegroupRows)
-                Tactical(village, ++point, "Regroup", lane, new Vector2(x + 1.1f, z));
+                village.Tactical("Regroup", lane, new Vector2(x + 1.1f, z));
         }
 
         // Eight near each start, then two to every row of every street.
-        int pickup = 0;
-        foreach (var start in (Vector3[])[Arrival, ForestStart])
-        {
-            for (int i = 0; i < 8; i++)
-            {
-                float angle = (i + 0.5f) * MathF.PI / 4;
-                var spot = new Vector2(start.X + 7.2f * MathF.Sin(angle), start.Z + 3.6f * MathF.Cos(angle));
-                Pickup(village, ++pickup, spot, new Vector2(start.X, start.Z) - spot);
-            }
-        }
+        village.PickupsRound(Arrival, 7.2f, 3.6f);
+        village.PickupsRound(ForestStart, 7.2f, 3.6f);
         foreach (var (x, _) in Lanes)
         {
             foreach (var (i, z) in PickupRows.Index())
             {
                 float side = i % 2 == 0 ? 1.8f : -1.8f;
-                Pickup(village, ++pickup, new Vector2(x + side, z), new Vector2(-side, 0));
+                village.Pickup(new Vector2(x + side, z), new Vector2(-side, 0));
             }
         }
 
@@ -63,33 +54,8 @@ public sealed partial class Misafirli
             new(-SideStreet, -20),
             new(-SideStreet, -40),
         ];
-        foreach (var (i, spot) in round.Index())
-            village
-                .Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, village.OnGround(spot.X + 0.9f, spot.Y, 0.03f))
-                .Properties.Set("sıra", i);
+        village.Patrol(round);
     }
-
-    /// <summary>A tactical point faces along its street, toward the square.</summary>
-    static void Tactical(Village village, int number, string kind, string lane, Vector2 at)
-    {
-        float yaw = at.Y <= 0 ? 0 : 180;
-        var marker = village.Marker(
-            $"Nokta {number:00}",
-            VillageRoles.Tactical,
-            village.OnGround(at.X, at.Y, 0.03f),
-            yaw
-        );
-        marker.Properties.Set("kind", kind).Set("lane", lane);
-    }
-
-    /// <summary>A pickup hovers at hand height, its taker's spot a step toward the given direction.</summary>
-    static void Pickup(Village village, int number, Vector2 at, Vector2 takerSide) =>
-        village.Marker(
-            $"Silah {number:00}",
-            VillageRoles.Pickup,
-            village.OnGround(at.X, at.Y, 0.88f),
-            Village.FacingYaw(Vector2.Normalize(takerSide))
-        );
 
     /// <summary>Cover for the holds and regroups: low walls to crouch behind, and hay, carts and a tractor to hide behind.</summary>
     static void FurnishTheLanes(Village village)

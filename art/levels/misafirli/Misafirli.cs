@@ -24,26 +24,14 @@ public sealed partial class Misafirli : IRecipe
 
     static readonly (float X, float Z, float Yaw)[] CarSites = [(-38.5f, 28.5f, 10), (108, 31.9f, 86), (-80, -110, 21)];
 
-    public void Offer(Catalogue catalogue) =>
-        catalogue.Several(
-            Path,
-            files =>
-            {
-                var village = Build();
-                files.Model(Path, village.Model());
-                files.Navigation(Path, village.Navigation(Field));
-            }
-        );
+    public void Offer(Catalogue catalogue) => Village.Offer(catalogue, Path, Build, Field);
 
     public static Village Build()
     {
         var ground = new VillageGround(Field, Vector2.Zero, Core: 62, Rolling: 0.7f, Seed: 11);
         LayRoads(ground);
         var village = new Village("Misafirli", ground);
-        village.Floor(ground.Fields());
-        village.Floor(new ModelNode("Kır yolları") { Mesh = ground.Tracks(5).Mesh });
-        village.Put(ground.Country(), 0, 0);
-        village.PutAt(ground.Horizon(), Vector3.Zero);
+        village.LayTheLand(5);
 
         LayTheSquare(village);
         LineTheStreets(village);
