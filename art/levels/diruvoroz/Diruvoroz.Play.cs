@@ -33,13 +33,7 @@ public sealed partial class Diruvoroz
         village.Put(Props.Pots(47), -3.6f, 2.5f);
 
         // Strips of field down the slope to the south, hay on them, and walnuts standing about the meadow.
-        (Vector2 Centre, Vector2 Size)[] fields =
-        [
-            (new(-14, -50), new(22, 18)),
-            (new(14, -50), new(20, 18)),
-            (new(-40, -10), new(18, 40)),
-            (new(42, 5), new(20, 44)),
-        ];
+        (Vector2 Centre, Vector2 Size)[] fields = [(new(-14, -50), new(22, 18)), (new(14, -50), new(20, 18))];
         foreach (var (i, (centre, size)) in fields.Index())
             village.Field(centre, size, i + 1);
         village.Put(Props.Hay(1, 1, 48), -10, -47, 30);

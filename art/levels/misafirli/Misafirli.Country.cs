@@ -100,7 +100,16 @@ public sealed partial class Misafirli
         foreach (var (x, z, yaw) in CarSites)
         {
             var gravel = new MeshBuilder()
-                .Add(Solid.Cylinder(6, 0.02f, 0, 16).At(0, 0.04f, 0), Finishes.Soil, Palette.Stone.Shaded(0.9f))
+                .Add(
+                    Solid
+                        .Cylinder(6, 0.02f, 0, 18)
+                        .Deformed(point =>
+                            point + 0.9f * new Vector3(Grain.Swell(point / 2, 7), 0, Grain.Swell(point / 2, 8))
+                        )
+                        .At(0, 0.04f, 0),
+                    Finishes.Soil,
+                    Grain.Mottled(Palette.Stone.Shaded(0.86f), Palette.Soil, 2.5f, (int)x)
+                )
                 .Build();
             village.Floor(
                 new ModelNode("Çakıl park yeri")
