@@ -99,8 +99,6 @@ sealed class VillageBenchmark : IBenchmark
             {
                 game.Look(90 / 0.14f, 0).Play(0.3f);
                 draw(game.Host);
-                if (renderer.SceneryTriangles > most)
-                    Console.Error.WriteLine($"{scene} {spot} {quarter} {renderer.SceneryTriangles}");
                 most = Math.Max(most, renderer.SceneryTriangles);
             }
         }
