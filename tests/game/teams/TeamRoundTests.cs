@@ -67,6 +67,26 @@ public sealed class TeamRoundTests
     }
 
     [Fact]
+    public void A_round_number_below_zero_still_turns_roles_lanes_and_the_ring_forwards()
+    {
+        using var village = new TeamVillage();
+        var arena = village.Seat(0).Arena;
+        arena.TacticalRound = -3;
+        village.Game.Press(Key.T);
+        Assert.Equal(-2, arena.TacticalRound);
+
+        // Member 3 of the forest: (-3 + 3 + 1) mod 4 and (-3 + 3 + 2) mod 3, never below zero.
+        var brain = arena.BrainOf(arena.TeamFighter(11)!);
+        Assert.Equal((WorkshopVillageBotRole.Sentry, WorkshopVillageLane.East), (brain.Role, brain.Lane));
+        var brainOfFirst = arena.BrainOf(arena.TeamFighter(1)!);
+        Assert.Equal(
+            (WorkshopVillageBotRole.Flanker, WorkshopVillageLane.Center),
+            (brainOfFirst.Role, brainOfFirst.Lane)
+        );
+        village.Game.Play(1);
+    }
+
+    [Fact]
     public void The_guest_village_starts_keep_the_sides_apart_and_follow_from_the_round_number()
     {
         using var village = new TeamVillage();
