@@ -190,6 +190,18 @@ public sealed class TeamRoundTests
     }
 
     [Fact]
+    public void The_shepherd_s_dog_is_called_off_when_the_arena_is_switched_off()
+    {
+        using var village = new TeamVillage();
+        var arena = village.Seat(0).Arena;
+        var dog = arena.ShepherdDog!;
+        Assert.Equal(arena.TeamFighter(7), dog.Owner);
+        arena.SceneObject.Active = false;
+        Assert.Null(dog.Owner);
+        Assert.False(dog.Body.Root.SceneObject.Active);
+    }
+
+    [Fact]
     public void Leaving_for_the_menu_brings_back_leaders_that_were_put_away()
     {
         using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
