@@ -83,6 +83,10 @@ public sealed class TeamRoundTests
             (WorkshopVillageBotRole.Flanker, WorkshopVillageLane.Center),
             (brainOfFirst.Role, brainOfFirst.Lane)
         );
+        var stations = WorkshopVillageTeamPlan.ReadStations(Scene.Name);
+        var (V, F) = (arena.VillagePlan!.Origin, arena.ForestPlan!.Origin);
+        Assert.True(WorkshopArmoryArena.TryVillageStarts(V, F, stations, [], -3, out var starts));
+        Assert.All(starts, start => Assert.True(TeamVillage.Inside(start), $"{start} lies outside the village"));
         village.Game.Play(1);
     }
 
