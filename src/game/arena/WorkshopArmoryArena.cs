@@ -106,6 +106,7 @@ public sealed partial class WorkshopArmoryArena : Component
     {
         EndOkey(resumeMovement: false, notify: true);
         DisconnectMatchmaking();
+        shepherdDog?.Stop();
     }
 
     // A start-up that failed half way leaves some services unmade.

@@ -323,6 +323,8 @@ public sealed partial class WorkshopArmoryArena
         }
         shepherdDog?.Stop();
         EndOkey(resumeMovement: false, notify: false);
+        if (OnlineLive)
+            ClearOnlineCoffee();
         SetCursor(locked: false);
         CreateTeamPodium();
     }

@@ -67,6 +67,30 @@ public sealed class TeamRoundTests
     }
 
     [Fact]
+    public void A_round_number_below_zero_still_turns_roles_lanes_and_the_ring_forwards()
+    {
+        using var village = new TeamVillage();
+        var arena = village.Seat(0).Arena;
+        arena.TacticalRound = -3;
+        village.Game.Press(Key.T);
+        Assert.Equal(-2, arena.TacticalRound);
+
+        // Member 3 of the forest: (-3 + 3 + 1) mod 4 and (-3 + 3 + 2) mod 3, never below zero.
+        var brain = arena.BrainOf(arena.TeamFighter(11)!);
+        Assert.Equal((WorkshopVillageBotRole.Sentry, WorkshopVillageLane.East), (brain.Role, brain.Lane));
+        var brainOfFirst = arena.BrainOf(arena.TeamFighter(1)!);
+        Assert.Equal(
+            (WorkshopVillageBotRole.Flanker, WorkshopVillageLane.Center),
+            (brainOfFirst.Role, brainOfFirst.Lane)
+        );
+        var stations = WorkshopVillageTeamPlan.ReadStations(Scene.Name);
+        var (V, F) = (arena.VillagePlan!.Origin, arena.ForestPlan!.Origin);
+        Assert.True(WorkshopArmoryArena.TryVillageStarts(V, F, stations, [], -3, out var starts));
+        Assert.All(starts, start => Assert.True(TeamVillage.Inside(start), $"{start} lies outside the village"));
+        village.Game.Play(1);
+    }
+
+    [Fact]
     public void The_guest_village_starts_keep_the_sides_apart_and_follow_from_the_round_number()
     {
         using var village = new TeamVillage();
@@ -167,6 +191,18 @@ public sealed class TeamRoundTests
         village.Game.Step();
         Assert.True(brain.HasPlan);
         Assert.Equal((role, lane), (brain.Role, brain.Lane));
+    }
+
+    [Fact]
+    public void The_shepherd_s_dog_is_called_off_when_the_arena_is_switched_off()
+    {
+        using var village = new TeamVillage();
+        var arena = village.Seat(0).Arena;
+        var dog = arena.ShepherdDog!;
+        Assert.Equal(arena.TeamFighter(7), dog.Owner);
+        arena.SceneObject.Active = false;
+        Assert.Null(dog.Owner);
+        Assert.False(dog.Body.Root.SceneObject.Active);
     }
 
     [Fact]
