@@ -2,7 +2,7 @@ using Velmora.Workshop;
 
 namespace Velmora.Lab;
 
-/// <summary>The team round's screens, played in the lab's village under the guest village's name.</summary>
+/// <summary>The team round's screens, played in the guest village.</summary>
 sealed class TeamViews : IViews
 {
     // How far the camera turns for a pixel of mouse travel.
@@ -18,7 +18,7 @@ sealed class TeamViews : IViews
 
     static PictureData Take(Photographer photographer, Action<TeamVillage> play)
     {
-        using var village = new TeamVillage(seed: 5);
+        using var village = new TeamVillage(ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene, seed: 5));
         play(village);
         return photographer.Snap(village.Game);
     }

@@ -70,6 +70,13 @@ public sealed class TeamVillage : IDisposable
         Arena = Game.Step().Find<WorkshopArmoryArena>();
     }
 
+    /// <summary>A village scene of the game's own, already loaded.</summary>
+    public TeamVillage(ScriptedGame game)
+    {
+        Game = game;
+        Arena = Game.Step().Find<WorkshopArmoryArena>();
+    }
+
     public ScriptedGame Game { get; }
     public WorkshopArmoryArena Arena { get; }
     public WorkshopArmoryFighter Player => Arena.Player;
