@@ -22,6 +22,9 @@ sealed class OnlineRelay : IDisposable
     float untilSync;
 
     public OnlineRelay(int hostSeat, params int[] others)
+        : this(carPark: false, hostSeat, others) { }
+
+    public OnlineRelay(bool carPark, int hostSeat, params int[] others)
     {
         HostSeat = hostSeat;
         for (int seat = 0; seat < Seats.Length; seat++)
@@ -33,7 +36,7 @@ sealed class OnlineRelay : IDisposable
             };
         foreach (int seat in (int[])[hostSeat, .. others])
         {
-            devices.Add(new Device(seat, new TeamVillage()));
+            devices.Add(new Device(seat, new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, carPark)));
             Seats[seat].role = OnlineSeat.Human;
             Seats[seat].nickname = "oyuncu" + seat;
         }

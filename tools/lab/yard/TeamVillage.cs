@@ -63,10 +63,21 @@ public sealed class TeamVillage : IDisposable
         string? resources = null,
         params string[] arguments
     )
+        : this(scene, teamsByDefault, seed, resources, carPark: false, arguments) { }
+
+    /// <param name="carPark">Whether the guest village parks a car by its north-west corner.</param>
+    public TeamVillage(
+        string scene,
+        bool teamsByDefault,
+        int seed,
+        string? resources,
+        bool carPark,
+        params string[] arguments
+    )
     {
         var options = new HostOptions { Seed = seed, Arguments = arguments };
         Game = new ScriptedGame(resources is null ? options : options with { ResourceFolder = resources });
-        Game.Host.LoadScene(scene, () => Build(teamsByDefault));
+        Game.Host.LoadScene(scene, () => Build(teamsByDefault, carPark));
         Arena = Game.Step().Find<WorkshopArmoryArena>();
     }
 
@@ -88,8 +99,10 @@ public sealed class TeamVillage : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    static void Build(bool teamsByDefault)
+    static void Build(bool teamsByDefault, bool carPark)
     {
+        if (carPark)
+            TrainingYard.CarPark();
         var level = new SceneObject("Köy").Transform;
         Keep(
             TrainingYard.Block("Zemin", Vector3.Down / 2, new(2 * HalfWidth, 1, 2 * HalfDepth), Color.Hex(0x8C8462)),
