@@ -326,7 +326,7 @@ public sealed partial class WorkshopArmoryArena
     }
 
     /// <summary>The name shown for a fighter: in online play its player's nickname, else its label.</summary>
-    string DisplayName(WorkshopArmoryFighter? fighter)
+    internal string DisplayName(WorkshopArmoryFighter? fighter)
     {
         if (fighter is null)
             return "";

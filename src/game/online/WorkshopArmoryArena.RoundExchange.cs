@@ -34,6 +34,11 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>Seconds of real time until the lobby's countdown ends.</summary>
     public float OnlineCountdown => (float)Math.Max(0, onlineCountdownAt - RealNow);
 
+    /// <summary>How many of another host's stones, genies and rings this device shows.</summary>
+    internal int MirroredArcana => arcanaReplicas.Count;
+
+    internal int OnlineStateTick => onlineTick;
+
     bool OwnSeatValid => (uint)onlineSlot < OnlineLobby.Seats;
 
     // The fighter of this device's seat, once the online stage has seated it.

@@ -49,6 +49,9 @@ sealed class OnlineRelay : IDisposable
     public OnlineRound? State { get; set; }
     public int Refused { get; private set; }
 
+    /// <summary>Seats whose devices have gone quiet: they play on, but neither send nor hear.</summary>
+    public HashSet<int> Silent { get; } = [];
+
     /// <summary>The last body that each device sent.</summary>
     public Dictionary<int, string> Bodies { get; } = [];
 
@@ -78,14 +81,14 @@ sealed class OnlineRelay : IDisposable
     /// <summary>One sync of every device: its body to the server, then the lobby back.</summary>
     public OnlineRelay Sync()
     {
-        foreach (var device in devices)
+        foreach (var device in devices.Where(device => !Silent.Contains(device.Seat)))
         {
             device.Village.Game.Host.MakeCurrent();
             string body = device.Village.Arena.OnlineRequest();
             Bodies[device.Seat] = body;
             Receive(device.Seat, body);
         }
-        foreach (var device in devices)
+        foreach (var device in devices.Where(device => !Silent.Contains(device.Seat)))
         {
             device.Village.Game.Host.MakeCurrent();
             device.Village.Arena.AcceptOnline(Reply(device.Seat));
