@@ -43,7 +43,7 @@ public sealed partial class WorkshopArmoryArena
 
     // The fighter of this device's seat, once the online stage has seated it.
     WorkshopArmoryFighter? OwnOnlineFighter =>
-        OwnSeatValid && teamRoundActive && teamFighters[onlineSlot] is { } fighter && fighter == user ? fighter : null;
+        OwnSeatValid && teamFighters[onlineSlot] is { } fighter && fighter == user ? fighter : null;
 
     static int[] NewSeatTable(int value)
     {
@@ -62,10 +62,10 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>The body of the next sync request. Moves the command on, and on the host the state too.</summary>
     internal string OnlineRequest()
     {
-        if (OnlineWarmup)
-            return OwnOnlineFighter is { } own ? "{\"warmup\":" + Json.Write(own.CaptureOnlinePosition()) + "}" : "{}";
-        if (!OnlineLive)
+        if (OwnOnlineFighter is not { } own || !(OnlineWarmup || OnlineLive))
             return "{}";
+        if (OnlineWarmup)
+            return "{\"warmup\":" + Json.Write(own.CaptureOnlinePosition()) + "}";
 
         var command = new OnlineCommand
         {
