@@ -12,7 +12,7 @@ public sealed class HostRoleTests
 
     static OnlineRelay Live(bool carPark = false)
     {
-        var relay = new OnlineRelay(carPark, Host, Client).Join();
+        var relay = new OnlineRelay(carPark ? TrainingYard.CarPark : null, Host, Client).Join();
         relay.Phase = OnlineLobby.Running;
         relay.Sync().Play(0.3f);
         return relay;
@@ -172,5 +172,42 @@ public sealed class HostRoleTests
         relay.Seats[Client].command = new OnlineCommand { seq = 1, equip = (int)ArmoryTool.Fists };
         relay.Play(0.2f);
         Assert.Equal(ArmoryTool.Fists, fighter.Slot);
+    }
+
+    static void ThreePickups()
+    {
+        foreach (var (name, x) in (ReadOnlySpan<(string, float)>)[("Ganimet b", 5), ("Ganimet a", 3), ("Ganimet a", 1)])
+        {
+            var pickup = new SceneObject(name).Add<WorkshopArmoryPickup>();
+            pickup.AssignScenarioTool(ArmoryTool.Kurek);
+            pickup.Transform.Position = new Vector3(x, 0.4f, -12);
+        }
+    }
+
+    static WorkshopArmoryPickup PickupOn(OnlineRelay relay, int device, string name, float x)
+    {
+        relay[device].Game.Host.MakeCurrent();
+        return Scene
+            .FindAll<WorkshopArmoryPickup>(includeInactive: true)
+            .Single(pickup => pickup.Name == name && MathF.Abs(pickup.Transform.Position.X - x) < 0.01f);
+    }
+
+    [Fact]
+    public void Clients_show_the_pickups_taken_on_the_host_by_the_order_that_every_device_builds()
+    {
+        using var relay = new OnlineRelay(ThreePickups, Host, Client).Join();
+        relay.Phase = OnlineLobby.Running;
+        relay.Sync().Play(0.2f);
+        PickupOn(relay, Host, "Ganimet b", 5).SceneObject.Active = false;
+        PickupOn(relay, Host, "Ganimet a", 1).SceneObject.Active = false;
+        relay.Play(0.2f);
+        Assert.Equal([0, 2], relay.State!.taken!);
+        Assert.False(PickupOn(relay, Client, "Ganimet b", 5).SceneObject.Active);
+        Assert.False(PickupOn(relay, Client, "Ganimet a", 1).SceneObject.Active);
+        Assert.True(PickupOn(relay, Client, "Ganimet a", 3).SceneObject.Active);
+
+        PickupOn(relay, Host, "Ganimet b", 5).SceneObject.Active = true;
+        relay.Play(0.2f);
+        Assert.True(PickupOn(relay, Client, "Ganimet b", 5).SceneObject.Active);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velmora.Lab;
 using Velmora.Workshop;
 
 namespace Velmora.Tests;
@@ -38,7 +39,7 @@ public sealed partial class HostileInputTests : IDisposable
 
     public HostileInputTests()
     {
-        relay = new OnlineRelay(carPark: true, Host, Client).Join();
+        relay = new OnlineRelay(TrainingYard.CarPark, Host, Client).Join();
         relay.Phase = OnlineLobby.Running;
         relay.Sync().Play(1);
     }

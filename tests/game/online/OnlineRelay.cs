@@ -22,9 +22,10 @@ sealed class OnlineRelay : IDisposable
     float untilSync;
 
     public OnlineRelay(int hostSeat, params int[] others)
-        : this(carPark: false, hostSeat, others) { }
+        : this(furnish: null, hostSeat, others) { }
 
-    public OnlineRelay(bool carPark, int hostSeat, params int[] others)
+    /// <param name="furnish">Adds to each device's village before its arena starts.</param>
+    public OnlineRelay(Action? furnish, int hostSeat, params int[] others)
     {
         HostSeat = hostSeat;
         for (int seat = 0; seat < Seats.Length; seat++)
@@ -36,7 +37,7 @@ sealed class OnlineRelay : IDisposable
             };
         foreach (int seat in (int[])[hostSeat, .. others])
         {
-            devices.Add(new Device(seat, new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, carPark)));
+            devices.Add(new Device(seat, new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, furnish)));
             Seats[seat].role = OnlineSeat.Human;
             Seats[seat].nickname = "oyuncu" + seat;
         }

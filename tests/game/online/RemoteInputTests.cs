@@ -12,7 +12,7 @@ public sealed class RemoteInputTests : IDisposable
 
     public RemoteInputTests()
     {
-        relay = new OnlineRelay(carPark: true, Host, Client).Join();
+        relay = new OnlineRelay(TrainingYard.CarPark, Host, Client).Join();
         relay.Phase = OnlineLobby.Running;
         relay.Sync().Play(0.3f);
     }
