@@ -1,15 +1,14 @@
 using System.Reflection;
-using Velmora.Lab;
 using Velmora.Workshop;
 
-namespace Velmora.Tests;
+namespace Velmora.Lab;
 
 /// <summary>
 /// Several devices of one match in one process, each its own game on the same steady clock, and between them the
 /// server's part: it keeps each seat's last pose and command and the host's last state, and answers every sync with
 /// the lobby, as text, as it would over the wire.
 /// </summary>
-sealed class OnlineRelay : IDisposable
+public sealed class OnlineRelay : IDisposable
 {
     public const float SyncSeconds = 0.075f;
 

@@ -1,6 +1,6 @@
 using Velmora.Workshop;
 
-namespace Velmora.Tests;
+namespace Velmora.Lab;
 
 /// <summary>A sync request's body as the server reads it.</summary>
 public sealed class SyncBody
