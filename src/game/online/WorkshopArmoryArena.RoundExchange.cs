@@ -37,6 +37,8 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>How many of another host's stones, genies and rings this device shows.</summary>
     internal int MirroredArcana => arcanaReplicas.Count;
 
+    internal IEnumerable<Vector3> MirroredArcanaPositions => arcanaReplicas.Values.Select(item => item.Visual.Position);
+
     internal int OnlineStateTick => onlineTick;
 
     bool OwnSeatValid => (uint)onlineSlot < OnlineLobby.Seats;

@@ -82,6 +82,8 @@ public sealed partial class HostileInputTests : IDisposable
             _ => SameKind[chance.Next(SameKind.Length)],
         };
 
+    static bool Finite(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
+
     void AssertWorldFinite(int device)
     {
         relay[device].Game.Host.MakeCurrent();
@@ -90,14 +92,16 @@ public sealed partial class HostileInputTests : IDisposable
         {
             var fighter = arena.TeamFighter(seat)!;
             var position = fighter.Transform.Position;
-            Assert.True(float.IsFinite(position.X + position.Y + position.Z), "seat " + seat);
+            Assert.True(Finite(position), "seat " + seat);
             Assert.True(float.IsFinite(fighter.Transform.Rotation.W), "seat " + seat);
             Assert.InRange(fighter.Health, 0, 100);
         }
         foreach (var car in arena.Cars)
-            Assert.True(float.IsFinite(car.Root.Position.LengthSquared() + car.Steering + car.Travel));
+            Assert.True(Finite(car.Root.Position) && float.IsFinite(car.Steering) && float.IsFinite(car.Travel));
         foreach (var item in arena.CaptureArcana())
-            Assert.True(float.IsFinite(item.x + item.y + item.z + item.scale + item.yaw));
+            Assert.True(Finite(item.Position) && float.IsFinite(item.scale) && float.IsFinite(item.yaw));
+        foreach (var position in arena.MirroredArcanaPositions)
+            Assert.True(Finite(position));
         Assert.True(float.IsFinite(arena.MatchRemaining));
     }
 
@@ -140,8 +144,8 @@ public sealed partial class HostileInputTests : IDisposable
                 lobby.slots![chance.Next(OnlineLobby.Seats)] = null;
             relay.Arena(Client).AcceptOnline(lobby);
             relay[Client].Game.Step();
+            AssertWorldFinite(Client);
         }
-        AssertWorldFinite(Client);
     }
 
     float Wild() =>
@@ -299,6 +303,6 @@ public sealed partial class HostileInputTests : IDisposable
         relay.Silent.Clear();
         relay.Play(0.5f);
         AssertWorldFinite(Client);
-        Assert.True(float.IsFinite(fighter.Transform.Position.LengthSquared()));
+        Assert.True(Finite(fighter.Transform.Position));
     }
 }
