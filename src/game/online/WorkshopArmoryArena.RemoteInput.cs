@@ -12,10 +12,6 @@ public sealed partial class WorkshopArmoryArena
     float onlineMouseX;
     float onlineMouseZ;
 
-    public int OnlineHeld => onlineHeld;
-    public int OnlinePulses => onlinePulses;
-    public int OnlineEquipRequest => onlineEquip;
-
     void PulseOnlineScope() => onlinePulses |= OnlineScope;
 
     /// <summary>

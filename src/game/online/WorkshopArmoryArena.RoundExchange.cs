@@ -31,9 +31,6 @@ public sealed partial class WorkshopArmoryArena
 
     public string? OnlinePhase => onlinePhase;
 
-    /// <summary>Seconds of real time until the lobby's countdown ends.</summary>
-    public float OnlineCountdown => (float)Math.Max(0, onlineCountdownAt - RealNow);
-
     /// <summary>How many of another host's stones, genies and rings this device shows.</summary>
     internal int MirroredArcana => arcanaReplicas.Count;
 
