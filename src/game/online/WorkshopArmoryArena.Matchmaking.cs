@@ -209,10 +209,7 @@ public sealed partial class WorkshopArmoryArena
         bool wasHost = OnlineHost;
         onlineLobby!.host_slot = -1;
         if (wasHost)
-        {
-            EndOkey(resumeMovement: false, notify: false);
-            ClearOnlineCoffee();
-        }
+            LeaveHostRole();
     }
 
     void EndSearch()

@@ -344,11 +344,14 @@ public sealed partial class WorkshopArmoryArena
     {
         if (round?.AllActors is not { } actors)
             return;
-        matchRemaining = round.match_remaining;
+        if (float.IsFinite(round.match_remaining))
+            matchRemaining = round.match_remaining;
         matchWinner = round.winner;
         for (int seat = 0; seat < actors.Length; seat++)
         {
             var actor = actors[seat];
+            if (!float.IsFinite(actor.health) || !float.IsFinite(actor.respawn) || !float.IsFinite(actor.protection))
+                continue;
             matchScores[seat] = new MatchScore(
                 actor.kills,
                 actor.deaths,
@@ -358,7 +361,9 @@ public sealed partial class WorkshopArmoryArena
         }
         foreach (var entry in round.death_feed ?? [])
         {
-            bool fits = entry is { victim: >= 0 and < 2 * TeamSize, killer: >= -1 and < 2 * TeamSize };
+            bool fits =
+                entry is { victim: >= 0 and < 2 * TeamSize, killer: >= -1 and < 2 * TeamSize }
+                && float.IsFinite(entry.remaining);
             if (!fits || entry!.id <= deathNumber)
                 continue;
             recentDeaths.Add(entry);

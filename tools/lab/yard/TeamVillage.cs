@@ -63,10 +63,21 @@ public sealed class TeamVillage : IDisposable
         string? resources = null,
         params string[] arguments
     )
+        : this(scene, teamsByDefault, seed, resources, furnish: null, arguments) { }
+
+    /// <param name="furnish">Adds to the village before its arena starts, as a car park or pickups.</param>
+    public TeamVillage(
+        string scene,
+        bool teamsByDefault,
+        int seed,
+        string? resources,
+        Action? furnish,
+        params string[] arguments
+    )
     {
         var options = new HostOptions { Seed = seed, Arguments = arguments };
         Game = new ScriptedGame(resources is null ? options : options with { ResourceFolder = resources });
-        Game.Host.LoadScene(scene, () => Build(teamsByDefault));
+        Game.Host.LoadScene(scene, () => Build(teamsByDefault, furnish));
         Arena = Game.Step().Find<WorkshopArmoryArena>();
     }
 
@@ -95,8 +106,9 @@ public sealed class TeamVillage : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    static void Build(bool teamsByDefault)
+    static void Build(bool teamsByDefault, Action? furnish)
     {
+        furnish?.Invoke();
         var level = new SceneObject("Köy").Transform;
         Keep(
             TrainingYard.Block("Zemin", Vector3.Down / 2, new(2 * HalfWidth, 1, 2 * HalfDepth), Color.Hex(0x8C8462)),

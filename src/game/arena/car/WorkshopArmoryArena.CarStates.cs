@@ -34,7 +34,7 @@ public sealed partial class WorkshopArmoryArena
             return;
         for (int i = 0; i < toros.Length; i++)
         {
-            if (values[i] is { } state)
+            if (values[i] is { } state && IsFinite(state))
                 toros[i]
                     .Read(
                         state.Position,
@@ -45,6 +45,16 @@ public sealed partial class WorkshopArmoryArena
                     );
         }
     }
+
+    static bool IsFinite(OnlineTorosState state) =>
+        float.IsFinite(state.x)
+        && float.IsFinite(state.y)
+        && float.IsFinite(state.z)
+        && float.IsFinite(state.yaw)
+        && float.IsFinite(state.pitch)
+        && float.IsFinite(state.roll)
+        && float.IsFinite(state.steer)
+        && float.IsFinite(state.travel);
 
     /// <summary>An angle of 0..360 as one of −180..180.</summary>
     static float HalfTurn(float degrees) => degrees > 180 ? degrees - 360 : degrees;

@@ -50,6 +50,9 @@ public sealed partial class WorkshopToros
         fighter.EnterToros(index, Root);
     }
 
+    /// <summary>Lets go of the driver in place, on a device that only shows the car from now on.</summary>
+    public void ForgetDriver() => Driver = null;
+
     /// <summary>Lets the driver out on the left, or else the right, if the car is slow enough.</summary>
     public bool Leave()
     {

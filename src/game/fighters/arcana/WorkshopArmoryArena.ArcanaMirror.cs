@@ -15,7 +15,7 @@ public sealed partial class WorkshopArmoryArena
         reportedArcana.Clear();
         foreach (var item in items)
         {
-            if (item is not { kind: >= 0 and <= Arcana.LastKind })
+            if (item is not { kind: >= 0 and <= Arcana.LastKind } || !IsFinite(item))
                 continue;
             reportedArcana.Add(item.id);
             MirrorArcanum(item, dt);
@@ -28,6 +28,13 @@ public sealed partial class WorkshopArmoryArena
             arcanaReplicas.Remove(id);
         }
     }
+
+    static bool IsFinite(OnlineArcana item) =>
+        float.IsFinite(item.x)
+        && float.IsFinite(item.y)
+        && float.IsFinite(item.z)
+        && float.IsFinite(item.scale)
+        && float.IsFinite(item.yaw);
 
     static OnlineArcana CaptureArcanum(Arcana item) =>
         new()

@@ -1,0 +1,308 @@
+using System.Text.RegularExpressions;
+using Velmora.Lab;
+using Velmora.Workshop;
+
+namespace Velmora.Tests;
+
+public sealed partial class HostileInputTests : IDisposable
+{
+    const int Host = 0;
+    const int Client = 9;
+
+    static readonly string[] Hostile =
+    [
+        "1e39",
+        "-1e39",
+        "1e308",
+        "2147483648",
+        "-2147483649",
+        "-1",
+        "99",
+        "2147483647",
+        "-2147483648",
+        "0.5",
+        "\"x\"",
+        "\"\"",
+        "true",
+        "null",
+        "[]",
+        "{}",
+        "[null]",
+        "[1,2,3]",
+        "{\"x\":1}",
+    ];
+
+    static readonly string[] SameKind = ["-1", "0", "1", "7", "16", "99", "2147483647", "-2147483648", "null"];
+
+    readonly OnlineRelay relay;
+    readonly Random chance = new(7);
+
+    public HostileInputTests()
+    {
+        relay = new OnlineRelay(TrainingYard.CarPark, Host, Client).Join();
+        relay.Phase = OnlineLobby.Running;
+        relay.Sync().Play(1);
+    }
+
+    public void Dispose() => relay.Dispose();
+
+    [GeneratedRegex(
+        "-?\\d+(\\.\\d+)?([eE][+-]?\\d+)?|\"[^\"]*\"|true|false|null|\\[\\]|\\{\\}",
+        RegexOptions.ExplicitCapture,
+        matchTimeoutMilliseconds: 1000
+    )]
+    private static partial Regex JsonValue();
+
+    /// <summary>The text with one to three values swapped for something hostile, cut off, or buried deep.</summary>
+    string Damage(string text)
+    {
+        for (int i = chance.Next(1, 4); i > 0; i--)
+        {
+            var values = JsonValue().Matches(text);
+            var value = values[chance.Next(values.Count)];
+            string replacement = chance.Next(10) switch
+            {
+                0 => new string('[', 300) + value.Value + new string(']', 300),
+                1 => string.Concat(Enumerable.Repeat("{\"a\":", 80)) + value.Value + new string('}', 80),
+                2 or 3 => Hostile[chance.Next(Hostile.Length)],
+                _ => Alike(value.Value),
+            };
+            text = string.Concat(text.AsSpan(0, value.Index), replacement, text.AsSpan(value.Index + value.Length));
+        }
+        return chance.Next(10) == 0 ? text[..chance.Next(text.Length)] : text;
+    }
+
+    // A value of the same kind, which the reader lets through to the game.
+    string Alike(string value) =>
+        value[0] switch
+        {
+            '"' => chance.Next(2) == 0 ? "\"\"" : "\"ğ\\u0000\"",
+            't' or 'f' => chance.Next(2) == 0 ? "true" : "false",
+            'n' or '[' or '{' => "null",
+            _ => SameKind[chance.Next(SameKind.Length)],
+        };
+
+    static bool Finite(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
+
+    void AssertWorldFinite(int device)
+    {
+        relay[device].Game.Host.MakeCurrent();
+        var arena = relay.Arena(device);
+        for (int seat = 0; seat < OnlineLobby.Seats; seat++)
+        {
+            var fighter = arena.TeamFighter(seat)!;
+            var position = fighter.Transform.Position;
+            Assert.True(Finite(position), "seat " + seat);
+            Assert.True(float.IsFinite(fighter.Transform.Rotation.W), "seat " + seat);
+            Assert.InRange(fighter.Health, 0, 100);
+        }
+        foreach (var car in arena.Cars)
+            Assert.True(Finite(car.Root.Position) && float.IsFinite(car.Steering) && float.IsFinite(car.Travel));
+        foreach (var item in arena.CaptureArcana())
+            Assert.True(Finite(item.Position) && float.IsFinite(item.scale) && float.IsFinite(item.yaw));
+        foreach (var position in arena.MirroredArcanaPositions)
+            Assert.True(Finite(position));
+        Assert.True(float.IsFinite(arena.MatchRemaining));
+    }
+
+    [Fact]
+    public void Damaged_lobby_texts_by_the_thousand_never_break_a_frame_on_either_device()
+    {
+        relay.Silent.Add(Host);
+        relay.Silent.Add(Client);
+        int accepted = 0;
+        foreach (int device in (int[])[Client, Host])
+        {
+            string text = Json.Write(relay.Reply(device));
+            for (int i = 0; i < 700; i++)
+            {
+                relay[device].Game.Host.MakeCurrent();
+                if (Json.Read<OnlineLobby>(Damage(text)) is { slots.Length: OnlineLobby.Seats } lobby)
+                {
+                    relay.Arena(device).AcceptOnline(lobby);
+                    accepted++;
+                }
+                relay[device].Game.Step();
+            }
+            relay.Arena(device).AcceptOnline(relay.Reply(device));
+            relay[device].Game.Step();
+            AssertWorldFinite(device);
+        }
+        Assert.InRange(accepted, 300, 1400);
+    }
+
+    [Fact]
+    public void Lobbies_with_holes_and_numbers_past_any_range_leave_no_NaN_in_the_world()
+    {
+        relay.Silent.Add(Client);
+        for (int i = 0; i < 1000; i++)
+        {
+            relay[Client].Game.Host.MakeCurrent();
+            var lobby = relay.Reply(Client);
+            Spoil(lobby.state!);
+            if (chance.Next(4) == 0)
+                lobby.slots![chance.Next(OnlineLobby.Seats)] = null;
+            relay.Arena(Client).AcceptOnline(lobby);
+            relay[Client].Game.Step();
+            AssertWorldFinite(Client);
+        }
+    }
+
+    float Wild() =>
+        chance.Next(6) switch
+        {
+            0 => float.NaN,
+            1 => float.PositiveInfinity,
+            2 => float.NegativeInfinity,
+            3 => float.MaxValue,
+            4 => -1e30f,
+            _ => chance.NextSingle() * 400 - 200,
+        };
+
+    int WildIndex() =>
+        chance.Next(5) switch
+        {
+            0 => int.MinValue,
+            1 => int.MaxValue,
+            2 => -1,
+            _ => chance.Next(-3, 40),
+        };
+
+    void Spoil(OnlineRound state)
+    {
+        var actors = state.actors!;
+        int pick = chance.Next(9);
+        if (pick < 4)
+        {
+            SpoilActor(actors, pick);
+            return;
+        }
+        switch (pick)
+        {
+            case 4:
+                state.taken = [WildIndex(), WildIndex(), int.MaxValue];
+                state.match_remaining = Wild();
+                break;
+            case 5:
+                state.vehicles =
+                [
+                    new OnlineTorosState
+                    {
+                        x = Wild(),
+                        yaw = Wild(),
+                        steer = Wild(),
+                        travel = Wild(),
+                    },
+                ];
+                break;
+            case 6:
+                state.arcana =
+                [
+                    new OnlineArcana
+                    {
+                        id = WildIndex(),
+                        kind = WildIndex(),
+                        x = Wild(),
+                        scale = Wild(),
+                    },
+                    null,
+                ];
+                break;
+            case 7:
+                state.death_feed =
+                [
+                    new TeamDeath
+                    {
+                        id = int.MaxValue,
+                        killer = WildIndex(),
+                        victim = WildIndex(),
+                        remaining = Wild(),
+                    },
+                    null,
+                ];
+                break;
+            default:
+                state.actors = chance.Next(2) == 0 ? null : actors[..chance.Next(actors.Length)];
+                break;
+        }
+    }
+
+    void SpoilActor(OnlineActor?[] actors, int pick)
+    {
+        var actor = actors[chance.Next(actors.Length)]!;
+        switch (pick)
+        {
+            case 0:
+                actors[chance.Next(actors.Length)] = null;
+                break;
+            case 1:
+                (actor.x, actor.yaw, actor.health) = (Wild(), Wild(), Wild());
+                break;
+            case 2:
+                (actor.tool, actor.style, actor.toros, actor.scope_tool) = (
+                    WildIndex(),
+                    WildIndex(),
+                    WildIndex(),
+                    WildIndex()
+                );
+                (actor.coffee_table, actor.coffee_seat, actor.mana, actor.action) = (
+                    WildIndex(),
+                    WildIndex(),
+                    WildIndex(),
+                    WildIndex()
+                );
+                break;
+            default:
+                (actor.magazines, actor.reserves) = (chance.Next(2) == 0 ? null : new int[chance.Next(80)], []);
+                actor.aim_target = new Vector3(Wild(), Wild(), Wild());
+                actor.rifle_aiming = true;
+                break;
+        }
+    }
+
+    [Fact]
+    public void Commands_by_the_thousand_steer_the_host_within_bounds()
+    {
+        relay.Silent.Add(Client);
+        var fighter = relay.Fighter(Host, Client);
+        string sample = Json.Write(
+            new OnlineCommand
+            {
+                seq = 1,
+                flags = 8,
+                equip = 2,
+                x = 0.5f,
+                z = 1,
+                yaw = 10,
+                pitch = 5,
+                coffee = "",
+            }
+        );
+        for (int i = 0; i < 1500; i++)
+        {
+            var command =
+                i % 2 == 0
+                    ? Json.Read<OnlineCommand>(Damage(sample))
+                    : new OnlineCommand
+                    {
+                        seq = chance.Next(3) == 0 ? WildIndex() : i,
+                        flags = chance.Next(),
+                        equip = WildIndex(),
+                        x = Wild(),
+                        z = Wild(),
+                        yaw = Wild(),
+                        pitch = Wild(),
+                        coffee = chance.Next(2) == 0 ? null : "{\"id\":",
+                    };
+            relay.Seats[Client].command = command;
+            relay[Host].Game.Step();
+            if (i % 100 == 0)
+                relay.Sync();
+        }
+        AssertWorldFinite(Host);
+        relay.Silent.Clear();
+        relay.Play(0.5f);
+        AssertWorldFinite(Client);
+        Assert.True(Finite(fighter.Transform.Position));
+    }
+}

@@ -1,0 +1,49 @@
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+/// <summary>An online match as one of its players sees it: two devices of the lab's village, played side by side.</summary>
+sealed class OnlineViews : IViews
+{
+    const int Host = 0;
+    const int Client = 9;
+
+    public void Offer(ViewList views)
+    {
+        views.Add("online-warmup", Warmup);
+        views.Add("online-client", ClientView);
+    }
+
+    /// <summary>The client walks about in the countdown while the host's player stands by.</summary>
+    static PictureData Warmup(Photographer photographer)
+    {
+        using var relay = new OnlineRelay(Host, Client).Join();
+        relay.Play(0.5f);
+        Walk(relay, 1.2f);
+        return photographer.Snap(relay[Client].Game);
+    }
+
+    /// <summary>The live round on the client, every fighter shown from the host's state.</summary>
+    static PictureData ClientView(Photographer photographer)
+    {
+        using var relay = new OnlineRelay(Host, Client).Join();
+        relay.Phase = OnlineLobby.Running;
+        relay.Sync().Play(1);
+        Walk(relay, 2.5f);
+        relay.Play(1.5f);
+        return photographer.Snap(relay[Client].Game);
+    }
+
+    // Toward the middle of the village, whichever way the camera faces at the start.
+    static void Walk(OnlineRelay relay, float seconds)
+    {
+        var game = relay[Client].Game;
+        game.Host.MakeCurrent();
+        var arena = relay.Arena(Client);
+        var ahead = Rotation.AboutUp(arena.LookYaw) * Vector3.Forward;
+        var key = Vector3.Dot(ahead, -arena.Player.Transform.Position) > 0 ? Key.W : Key.S;
+        game.Hold(key);
+        relay.Play(seconds);
+        game.Release(key);
+    }
+}
