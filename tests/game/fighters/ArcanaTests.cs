@@ -55,6 +55,20 @@ public sealed class ArcanaTests
     }
 
     [Fact]
+    public void Stones_dropped_between_walls_stay_out_of_them_and_can_be_taken()
+    {
+        using var yard = new TrainingYard();
+        var fighter = yard.Player;
+        TrainingYard.Block("Duvar", new(-0.6f, 1, 0), new(0.5f, 2, 4));
+        TrainingYard.Block("Duvar", new(0.6f, 1, 0), new(0.5f, 2, 4));
+        fighter.Hit(50, fighter.Center, Vector3.Back);
+        yard.Arena.DropDuelStones(fighter, yard.Rival);
+        yard.Game.Play(1.2f);
+        Assert.Equal((80f, 50), (fighter.Health, fighter.Mana));
+        Assert.Equal((0, 0), (TrainingYard.Count("Can taşı"), TrainingYard.Count("Mana taşı")));
+    }
+
+    [Fact]
     public void Oldest_stones_give_way_and_a_new_round_starts_afresh()
     {
         using var yard = new TrainingYard();

@@ -8,6 +8,10 @@ public sealed partial class WorkshopArmoryArena
     const float StoneSpacing = 0.43f;
     const float StoneReach = 1.05f;
 
+    // A stone dropped beside a wall stays this far short of it, measured at this height, so that it can be taken.
+    const float StoneWallGap = 0.18f;
+    const float StoneWallProbeHeight = 0.3f;
+
     // A stone has to be seen hopping out before it is taken.
     const float StoneTakenFromAge = 0.24f;
 
@@ -43,9 +47,24 @@ public sealed partial class WorkshopArmoryArena
 
     void DropKillStones(WorkshopArmoryFighter victim)
     {
-        var side = victim.Transform.Right * StoneSpacing;
-        AddStone(Arcana.GreenStone, victim.Transform.Position - side);
-        AddStone(Arcana.BlueStone, victim.Transform.Position + side);
+        var at = victim.Transform.Position;
+        var right = victim.Transform.Right;
+        AddStone(Arcana.GreenStone, at - right * StoneRoom(victim, -right));
+        AddStone(Arcana.BlueStone, at + right * StoneRoom(victim, right));
+    }
+
+    /// <summary>How far to the side of the fallen a stone may land without going into the scenery.</summary>
+    float StoneRoom(WorkshopArmoryFighter victim, Vector3 direction)
+    {
+        var origin = victim.Transform.Position + Vector3.Up * StoneWallProbeHeight;
+        int count = Physics.RaycastAll(origin, direction, StoneSpacing + StoneWallGap, sight);
+        float room = StoneSpacing;
+        foreach (var hit in sight.AsSpan(0, count))
+        {
+            if (!hit.Collider.IsTrigger && FighterOf(hit.Collider) is null)
+                room = MathF.Min(room, MathF.Max(0, hit.Distance - StoneWallGap));
+        }
+        return room;
     }
 
     void AddStone(int kind, Vector3 point)
