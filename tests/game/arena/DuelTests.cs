@@ -137,10 +137,14 @@ public sealed class DuelTests
     }
 
     [Theory]
-    [InlineData(4.8f, 3.429f)]
-    [InlineData(2, 1.895f)]
-    [InlineData(0.3f, 0.53f)]
-    public void A_wall_behind_pulls_the_camera_in_but_no_nearer_than_the_workshop_allows(float gap, float distance)
+    [InlineData(4.8f, 3.429f, false)]
+    [InlineData(2, 1.895f, false)]
+    [InlineData(0.3f, 0.53f, true)]
+    public void A_wall_behind_pulls_the_camera_in_but_no_nearer_than_the_workshop_allows(
+        float gap,
+        float distance,
+        bool bodyHidden
+    )
     {
         using var game = Start();
         var duel = new DuelScript(game).Choose("Dayı");
@@ -152,6 +156,13 @@ public sealed class DuelTests
 
         var focus = duel.Player.Transform.Position.WithY(duel.Player.Center.Y + 0.21f);
         Assert.Equal(distance, Vector3.Distance(duel.Arena.view.Transform.Position, focus), 0.03f);
+
+        // A camera pushed into its fighter does not draw him from the inside.
+        var body = duel.Player.SceneObject.FindBelow<SkinnedMeshRenderer>()!;
+        duel.Arena.view.BeginRender();
+        Assert.Equal(bodyHidden, body.ForcedOff);
+        duel.Arena.view.EndRender();
+        Assert.False(body.ForcedOff);
     }
 
     [Fact]

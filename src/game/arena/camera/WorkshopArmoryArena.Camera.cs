@@ -11,6 +11,7 @@ public sealed partial class WorkshopArmoryArena
     const float CameraWallGap = 0.05f;
     const float NearestVillageCamera = 0.24f;
     const float NearestWorkshopCamera = 0.53f;
+    const float CameraInsideBody = 0.75f;
     const float ScopeSettlesWithinCosine = 0.94f;
     const float BagZoomRate = 12;
     const float BagMoveRate = 9;
@@ -71,6 +72,8 @@ public sealed partial class WorkshopArmoryArena
             blend = Scalar.Lerp(blend, 1, scoped);
         }
         MoveCamera(position, rotation, blend);
+        if (scoped <= 0 && Vector3.Distance(view.Transform.Position, shot.Focus) < CameraInsideBody)
+            scopeView.HideCrowding(shot.Body);
     }
 
     void MoveCamera(Vector3 position, Quaternion rotation, float blend)
@@ -84,20 +87,22 @@ public sealed partial class WorkshopArmoryArena
         var teammate = teamRoundActive && !result && !user.Alive ? LivingTeammate(user) : null;
         var orbit = teammate?.Transform.Rotation ?? Orbit;
         var focus = ShoulderPivot(teammate ?? user);
-        return new Shot(focus, ShoulderOffset(orbit), ShoulderFocus(focus, orbit), FollowRate);
+        var followed = teammate ?? user;
+        return new Shot(focus, ShoulderOffset(orbit), ShoulderFocus(focus, orbit), FollowRate, followed.Transform);
     }
 
     Shot TeaShot()
     {
         var body = user.Transform;
         var focus = body.Position + Vector3.Up * (1.02f - 0.25f * user.Tea!.Seat);
-        return new Shot(focus, body.ToWorldDirection(TeaView), focus + body.Right * 0.08f, LeisurelyRate);
+        return new Shot(focus, body.ToWorldDirection(TeaView), focus + body.Right * 0.08f, LeisurelyRate, body);
     }
 
     Shot ResultShot()
     {
-        var focus = (user.Alive ? rival : user).GroundFocus + Vector3.Up * 0.16f;
-        return new Shot(focus, ResultView, focus, LeisurelyRate);
+        var fallen = user.Alive ? rival : user;
+        var focus = fallen.GroundFocus + Vector3.Up * 0.16f;
+        return new Shot(focus, ResultView, focus, LeisurelyRate, fallen.Transform);
     }
 
     /// <summary>The scope settles onto the very point that the rifle aims at, once that is nearly in line.</summary>
@@ -134,6 +139,9 @@ public sealed partial class WorkshopArmoryArena
         eye.Place(Vectors.LerpClamped(eye.Position, goal, BagMoveRate * dt), Rotation.Look(eye.Right * 0.63f - offset));
     }
 
-    /// <summary>Where the camera wants to be: at an offset from a focus, looking at a subject.</summary>
-    readonly record struct Shot(Vector3 Focus, Vector3 Offset, Vector3 Subject, float Rate);
+    /// <summary>
+    /// Where the camera wants to be: at an offset from a focus, looking at a subject. Scenery can push the camera into
+    /// the body that it frames, which then is not drawn.
+    /// </summary>
+    readonly record struct Shot(Vector3 Focus, Vector3 Offset, Vector3 Subject, float Rate, Transform Body);
 }

@@ -37,6 +37,9 @@ public sealed class WorkshopScopeView
         viewer = Weight >= HidesViewerFromWeight ? owner : null;
     }
 
+    /// <summary>Hides a body that the camera has been pushed into this frame, as the scope hides its viewer.</summary>
+    public void HideCrowding(Transform body) => viewer ??= body;
+
     public void Reset()
     {
         progress = 0;
