@@ -173,14 +173,12 @@ public sealed partial class WorkshopArmoryArena
     }
 
     /// <summary>
-    /// A reply that seats the player: a match id that stays one path segment, a token fit for a header, a seat of the
-    /// sixteen and the whole lobby. Anything less is one more reply of a search that goes on.
+    /// A reply that seats the player: a match id that stays one path segment and a token fit for a header. Anything
+    /// less is one more reply of a search that goes on. Seats the lobby leaves out are bots'; a seat of its own
+    /// outside the sixteen keeps the match in sync without a round.
     /// </summary>
     static bool IsPlacement(OnlineLobby lobby) =>
-        OnlineAddress.IsPathSegment(lobby.match_id)
-        && OnlineAddress.IsToken(lobby.token)
-        && (uint)lobby.slot < OnlineLobby.Seats
-        && lobby.slots is { Length: OnlineLobby.Seats };
+        OnlineAddress.IsPathSegment(lobby.match_id) && OnlineAddress.IsToken(lobby.token);
 
     /// <summary>Applies a sync reply; false once the match is lost and the player is back in the menu.</summary>
     bool AcceptSync(WebRequest sync)

@@ -1,3 +1,4 @@
+using Velmora.Lab;
 using Velmora.Workshop;
 using Arena = Velmora.Workshop.WorkshopArmoryArena;
 
@@ -57,16 +58,15 @@ public sealed class MatchmakingTests
     }
 
     [Theory]
-    [InlineData("m1", "", 3)]
-    [InlineData(".", "t", 3)]
-    [InlineData("..", "t", 3)]
-    [InlineData("m1", "t\r\nX-Other: 1", 3)]
-    [InlineData("m1", "tök", 3)]
-    [InlineData("m1", "t", 16)]
-    public void A_reply_without_a_safe_id_token_and_seat_is_no_placement(string id, string token, int slot)
+    [InlineData("m1", "")]
+    [InlineData(".", "t")]
+    [InlineData("..", "t")]
+    [InlineData("m1", "t\r\nX-Other: 1")]
+    [InlineData("m1", "tök")]
+    public void A_reply_without_a_safe_id_and_token_is_no_placement(string id, string token)
     {
         using var online = new OnlineVillage();
-        online.Api.On("GET", "/status", 200, "{}").On("POST", "/queue", 200, ScriptedApi.Placement(id, token, slot));
+        online.Api.On("GET", "/status", 200, "{}").On("POST", "/queue", 200, ScriptedApi.Placement(id, token));
         online.Begin().Game.Play(2);
         Assert.False(online.Arena.InOnlineMatch);
         Assert.True(online.Api.To("/queue").Count > 1);
@@ -74,21 +74,43 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
-    public void A_queue_reply_with_fewer_seats_or_null_seats_is_handled_without_a_fault()
+    public void Seats_that_a_lobby_leaves_out_or_sends_as_null_are_bots()
     {
         using var online = new OnlineVillage();
         var lobby = ScriptedApi.Lobby(OnlineLobby.Waiting, seats: 5);
         (lobby.match_id, lobby.token, lobby.slot) = ("m1", "t", 3);
         online.Api.On("GET", "/status", 200, "{}").On("POST", "/queue", 200, Json.Write(lobby));
+        online.Api.On("POST", "/sync", _ => null);
         online.Begin().Game.Play(1);
-        Assert.False(online.Arena.InOnlineMatch);
+        Assert.True(online.Arena.InOnlineMatch);
+        Assert.True(online.Arena.OnlineWarmup);
+        Assert.Equal(1, online.Arena.OnlinePlayers);
 
         lobby = ScriptedApi.Lobby(OnlineLobby.Waiting);
-        (lobby.match_id, lobby.token, lobby.slot, lobby.slots![0], lobby.slots[7]) = ("m1", "t", 3, null, null);
-        online.Api.On("POST", "/queue", 200, Json.Write(lobby)).On("POST", "/sync", 200, Json.Write(lobby));
-        online.Game.Play(1);
+        (lobby.slots![0], lobby.slots[7]) = (null, null);
+        online.Api.On("POST", "/sync", 200, Json.Write(lobby));
+        online.Game.Play(2.5f);
         Assert.True(online.Arena.InOnlineMatch);
         Assert.Equal(0, online.Arena.OnlinePlayers);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(16)]
+    public void A_seat_outside_the_sixteen_keeps_the_match_in_sync_without_a_round(int slot)
+    {
+        using var online = new OnlineVillage();
+        online
+            .Api.On("GET", "/status", 200, "{}")
+            .On("POST", "/queue", 200, ScriptedApi.Placement(slot: slot))
+            .On("POST", "/sync", 200, Json.Write(ScriptedApi.Lobby(OnlineLobby.Running)));
+        online.Begin().Game.Play(1);
+        Assert.True(online.Arena.InOnlineMatch);
+        Assert.False(online.Arena.TeamRoundActive);
+        Assert.False(online.Arena.OnlineHost);
+        var syncs = online.Api.To("/sync");
+        Assert.True(syncs.Count > 3);
+        Assert.All(syncs, sync => Assert.Equal("{}", sync.Json));
     }
 
     [Fact]
@@ -163,9 +185,9 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
-    public void A_refused_state_drops_the_host_role_until_the_next_accepted_lobby()
+    public void A_refused_state_drops_the_host_role_and_what_only_a_host_keeps_until_the_next_accepted_lobby()
     {
-        using var online = new OnlineVillage();
+        using var online = new OnlineVillage(furnish: TrainingYard.CarPark);
         var running = ScriptedApi.Lobby(OnlineLobby.Running, host: 3);
         int syncs = 0;
         online
@@ -174,10 +196,15 @@ public sealed class MatchmakingTests
             .On("POST", "/sync", _ => ++syncs == 2 ? new WebReply(403) : new WebReply(200, Json.Write(running)));
         online.Begin().Game.Step(3);
         Assert.True(online.Arena.OnlineHost);
+        var (car, driver) = (online.Arena.Cars[0], online.Arena.TeamFighter(5)!);
+        car.Board(driver);
+
         online.Game.PlayUntil(() => syncs == 2, 1).Step();
         Assert.False(online.Arena.OnlineHost);
+        Assert.Null(car.Driver);
         online.Game.PlayUntil(() => syncs == 3, 1).Step();
         Assert.True(online.Arena.OnlineHost);
+        Assert.Same(driver, car.Driver);
     }
 
     [Fact]

@@ -8,12 +8,13 @@ sealed class OnlineVillage : IDisposable
 {
     readonly TeamVillage village;
 
-    public OnlineVillage(string? api = "https://api.test")
+    /// <param name="furnish">Adds to the village before its arena starts, as a car park.</param>
+    public OnlineVillage(string? api = "https://api.test", Action? furnish = null)
     {
         OnlineSettings.ApiUrl = api;
         OnlineSettings.SignInHost = OnlineSettings.DefaultSignInHost;
         OnlineAccount.SignOut();
-        village = new TeamVillage();
+        village = new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, furnish);
         Game.Host.Web.Transport = Api;
         Game.Host.Web.Browser = Opened.Add;
     }
