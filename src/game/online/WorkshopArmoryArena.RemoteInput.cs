@@ -303,7 +303,7 @@ public sealed partial class WorkshopArmoryArena
             aiming,
             attack,
             RemoteTarget(fighter, aimRotation, freeAim, aiming),
-            BodyPitch(input.Pitch),
+            input.Pitch,
             dt,
             allowTea: false,
             crawl
