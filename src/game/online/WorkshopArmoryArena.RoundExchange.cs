@@ -6,7 +6,7 @@ namespace Velmora.Workshop;
 public sealed partial class WorkshopArmoryArena
 {
     const int TacticalSeeds = 1024;
-    const float Milliseconds = 0.001f;
+    const double Milliseconds = 0.001;
 
     OnlineLobby? onlineLobby;
     string? onlinePhase;
@@ -140,7 +140,7 @@ public sealed partial class WorkshopArmoryArena
 
         onlineLobby = lobby;
         lastOnlineReply = RealNow;
-        onlineCountdownAt = RealNow + lobby.remaining_ms * (double)Milliseconds;
+        onlineCountdownAt = RealNow + lobby.remaining_ms * Milliseconds;
         onlinePhase = lobby.phase;
         ForgetFreedSeats(lobby);
 

@@ -51,6 +51,7 @@ public sealed class OnlineRoundTests
         Assert.True(client.OnlineLive && !client.OnlineHost);
         Assert.Contains("\"state\":", relay.Bodies[Host], StringComparison.Ordinal);
         Assert.DoesNotContain("\"state\":", relay.Bodies[Client], StringComparison.Ordinal);
+        Assert.Equal(("", OnlineLobby.Seats), (relay.State!.your_coffee, relay.State.coffee!.Length));
         Assert.True(relay.Fighter(Host, 3).SceneObject.Active);
 
         // The host moves the client's fighter; the client only shows where the host put it.
