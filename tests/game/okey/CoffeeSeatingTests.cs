@@ -103,6 +103,23 @@ public sealed class CoffeeSeatingTests
     }
 
     [Fact]
+    public void A_saw_that_was_running_dies_away_while_the_player_sits_at_a_table()
+    {
+        using var yard = new CoffeeYard(navigation: false);
+        var arena = yard.Arena;
+        yard.SitDown();
+        var before = arena.SceneObject.FindAllBelow<SoundSource>();
+        arena.WeaponAudio.Saw(yard.Player.Transform, yard.Player.Center, running: true);
+        yard.Game.Step();
+        var saw = Assert.Single(arena.SceneObject.FindAllBelow<SoundSource>().Except(before));
+        Assert.True(saw.IsPlaying);
+
+        yard.Game.Step(40);
+        Assert.NotNull(arena.ActiveOkeyTable);
+        Assert.DoesNotContain(saw, arena.SceneObject.FindAllBelow<SoundSource>());
+    }
+
+    [Fact]
     public void A_long_frame_moves_the_table_on_by_a_short_one()
     {
         using var yard = new CoffeeYard(navigation: false);
