@@ -43,7 +43,7 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>The first free chair, or a later free one that no patron holds.</summary>
     static int FreeCoffeeChair(OnlineCoffeeParty party)
     {
-        int first = party.ChairOf(-1);
+        int first = Array.IndexOf(party.People, -1);
         if (first < 0)
             return -1;
         for (int chair = first; chair < CoffeeOkeyTable.ChairCount; chair++)
