@@ -177,6 +177,32 @@ public sealed class OnlineCoffeeTests : IDisposable
         Assert.Empty(relay.State!.coffee_tables!);
     }
 
+    [Fact]
+    public void Patrons_move_at_a_steady_pace_and_wait_while_a_player_is_to_move()
+    {
+        Place(Host, NearFirstTable);
+        HostGame.Press(Key.E);
+        while (Party(0).Rules is null)
+            HostGame.Step();
+        var rules = Party(0).Rules!;
+        if (rules.Turn == 0)
+            HostArena.CoffeeSession!.Discard(HostArena.CoffeeSession.Rack[0], finish: false);
+
+        // Frame by frame, from the deal or from the host's own move, until the turn comes round to the host again.
+        var moves = new List<int>();
+        for (int frame = 1, turn = rules.Turn; rules.Turn != 0 && frame < 600; frame++)
+        {
+            HostGame.Step();
+            if (rules.Turn != turn)
+                (turn, moves) = (rules.Turn, [.. moves, frame]);
+        }
+        Assert.InRange(moves[0], 33, 35);
+        for (int i = 1; i < moves.Count; i++)
+            Assert.InRange(moves[i] - moves[i - 1], 34, 36);
+        HostGame.Play(2);
+        Assert.Equal(0, rules.Turn);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(5)]
