@@ -56,8 +56,15 @@ public sealed partial class WorkshopArmoryArena
 
     public void OpenOkey(CoffeeOkeyTable? table)
     {
-        if (activeOkeyTable is not null || table is null || !table.IsFurnished || OnlineLive)
+        if (activeOkeyTable is not null || table is null || !table.IsFurnished)
             return;
+        // Online, the host seats everyone, itself included; a client asks it through its commands.
+        if (OnlineLive)
+        {
+            if (OnlineHost)
+                JoinOnlineCoffee(user, onlineSlot, table);
+            return;
+        }
         activeOkeyTable = table;
         BeginCoffeePresentation();
         EndTea();
@@ -78,6 +85,8 @@ public sealed partial class WorkshopArmoryArena
         if (activeOkeyTable is not { } table)
             return false;
         float dt = MathF.Min(Time.RealDelta, LongestOkeyStep);
+        if (TickOnlineCoffeeUI(keys, dt))
+            return true;
         if (keys.Pressed(Key.Escape))
         {
             EndOkey(resumeMovement: true, notify: true);
@@ -130,6 +139,8 @@ public sealed partial class WorkshopArmoryArena
     {
         if (activeOkeyTable is null)
             return;
+        if (OnlineLive && notify)
+            LeaveOnlineTable();
         activeOkeyTable = null;
         okeyView?.Close();
         view.FieldOfView = coffeeFieldOfView;
@@ -152,6 +163,18 @@ public sealed partial class WorkshopArmoryArena
         if (!result)
             SetCursor(locked: true);
         RefreshCamera(StandUpCameraStep);
+    }
+
+    // The host frees its own chair; a client asks the host to, ahead of any move still on its way.
+    void LeaveOnlineTable()
+    {
+        if (OnlineHost)
+        {
+            LeaveOnlineCoffee(onlineSlot);
+            return;
+        }
+        SubmitOnlineAction(LeavePacket, replace: true);
+        leavingOnlineCoffee = true;
     }
 
     /// <summary>Hides the player's own body from the table camera, and notes the field of view to go back to.</summary>

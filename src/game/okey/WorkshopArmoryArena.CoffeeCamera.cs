@@ -21,7 +21,7 @@ public sealed partial class WorkshopArmoryArena
     void UpdateCoffeeCamera(float dt)
     {
         var table = activeOkeyTable!;
-        var forward = table.Seat(coffeeSession?.LocalSeat ?? PlayerChair).Forward;
+        var forward = table.Seat(CoffeeCameraSeat()).Forward;
         var focus = table.Transform.Position + TableFocusHeight * Vector3.Up + TableFocusAhead * forward;
         var wanted = table.Transform.Position + TableEyeHeight * Vector3.Up - TableEyeBack * forward;
         var offset = wanted - focus;
@@ -39,6 +39,16 @@ public sealed partial class WorkshopArmoryArena
         var target = focus + offset * (allowed / length);
         var position = eye.Position + (target - eye.Position) * blend;
         eye.Place(position, Rotation.Slerp(eye.Rotation, Rotation.Look(focus - target, Vector3.Up), blend));
+    }
+
+    // Before the host's first view of the table arrives, a client takes its chair from its own fighter's record.
+    int CoffeeCameraSeat()
+    {
+        if (coffeeSession is not null)
+            return coffeeSession.LocalSeat;
+        if (OnlineClient && OwnSeatValid && OnlineRoundState?.AllActors is { } actors)
+            return Math.Clamp(actors[onlineSlot].coffee_seat, 0, CoffeeOkeyTable.ChairCount - 1);
+        return PlayerChair;
     }
 
     /// <summary>How far from the focus a wall lets the camera be. The table itself and people never push it in.</summary>

@@ -18,9 +18,9 @@ public sealed partial class WorkshopArmoryArena
     public IReadOnlyList<(string Name, float Expiry)> CoffeeNotices => coffeeNotices;
 
     /// <summary>A patron for a chair: never one already at the table, nor one who shares a player's name.</summary>
-    /// <param name="people">The players at an online table; none offline, where the player alone counts.</param>
+    /// <param name="people">The players at an online table, by chair; none offline, where the player alone counts.</param>
     /// <returns>The patron's number, or −1 when nobody is left.</returns>
-    public int ChooseCoffeePatron(ReadOnlySpan<CoffeeOkeyGuest?> guests, IReadOnlyList<WorkshopArmoryFighter>? people)
+    public int ChooseCoffeePatron(ReadOnlySpan<CoffeeOkeyGuest?> guests, IReadOnlyList<WorkshopArmoryFighter?>? people)
     {
         int last = shepherdModel is null ? DayiPatron : ShepherdPatron;
         int fallback = -1,
@@ -33,7 +33,7 @@ public sealed partial class WorkshopArmoryArena
                 continue;
             if (Chance.Integer(0, ++candidates) == 0)
                 fallback = patron;
-            if (Chance.Integer(0, ++preferredCandidates) == 0)
+            if (!LivePlayerUsesCoffeePatron(CoffeePatronName(patron)) && Chance.Integer(0, ++preferredCandidates) == 0)
                 preferred = patron;
         }
         return preferred >= 0 ? preferred : fallback;
@@ -94,13 +94,13 @@ public sealed partial class WorkshopArmoryArena
         return false;
     }
 
-    bool IsTakenByPlayer(string name, IReadOnlyList<WorkshopArmoryFighter>? people)
+    bool IsTakenByPlayer(string name, IReadOnlyList<WorkshopArmoryFighter?>? people)
     {
         if (people is null)
             return name == user.Label;
         foreach (var person in people)
         {
-            if (person.Label == name)
+            if (person?.Label == name)
                 return true;
         }
         return false;

@@ -154,7 +154,7 @@ public sealed partial class WorkshopArmoryArena
         if (!own.Alive && inventory)
             SetInventory(show: false);
 
-        ReadVisitorCoffee(state);
+        ReadVisitorCoffee(state, dt);
         ReadArcana(state?.arcana ?? [], dt);
         ReadToros(state?.vehicles, dt);
         RefreshVillageLoot(dt);
@@ -164,7 +164,7 @@ public sealed partial class WorkshopArmoryArena
     void ReadOnlineButtons(Keyboard? keys)
     {
         if (Pressed(keys, Key.F) || Tap(TouchAction.Vehicle))
-            QueueOnlineCoffee("toros");
+            SubmitOnlineAction(TorosPacket, replace: false);
         if ((keys?.Held(Key.Space) ?? false) || Hold(TouchAction.Jump))
             onlineHeld |= OnlineBrake;
         if (Pressed(keys, Key.E) || Tap(TouchAction.Interact))
@@ -178,7 +178,7 @@ public sealed partial class WorkshopArmoryArena
         if (Pressed(keys, Key.Q) || Tap(TouchAction.SawSide))
             onlinePulses |= OnlineSawSide;
         if (Pressed(keys, Key.G) || Tap(TouchAction.Ability))
-            QueueOnlineCoffee("mana");
+            SubmitOnlineAction(ManaPacket, replace: false);
     }
 
     static bool Pressed(Keyboard? keys, Key key) => keys?.Pressed(key) ?? false;

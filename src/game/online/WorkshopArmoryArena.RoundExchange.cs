@@ -254,7 +254,6 @@ public sealed partial class WorkshopArmoryArena
     {
         EndOkey(resumeMovement: false, notify: false);
         ClearOnlineCoffee();
-        ReleaseHostedCoffeeTables();
         ClearArcana();
         foreach (var (_, bot) in teamBots)
             bot.Shots.Cancel();

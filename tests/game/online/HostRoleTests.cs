@@ -73,6 +73,63 @@ public sealed class HostRoleTests
     }
 
     [Fact]
+    public void The_host_leaving_mid_round_hands_over_a_driven_car_and_shuts_the_table_it_was_playing()
+    {
+        const int Guest = 5;
+        using var relay = new OnlineRelay(OnlineCoffeeTests.Furnish, Host, Client, Guest).Join();
+        relay.Phase = OnlineLobby.Running;
+        relay.Sync().Play(0.3f);
+        var (next, guest) = (relay.Arena(Client), relay.Arena(Guest));
+        SitDownAndDrive(relay, Guest);
+        var patrons = next.CoffeeReplicasAt(0).ToArray();
+        Assert.Equal(3, patrons.Count(patron => patron is not null));
+
+        relay.Silent.Add(Host);
+        relay.Seats[Host].role = "bot";
+        relay.HostSeat = Client;
+        relay.Sync();
+        relay[Client].Game.Step();
+        Assert.True(next.OnlineHost);
+        Assert.Same(next.TeamFighter(Client), next.Cars[0].Driver);
+        Assert.True(next.CoffeeReplicasAt(0).IsEmpty);
+        Assert.All(patrons, patron => Assert.False(patron?.Root.Exists() ?? false));
+        var seated = next.TeamFighter(Guest)!;
+        Assert.False(seated.CoffeeProtected);
+        Assert.True(seated.Motor.Enabled);
+
+        relay.Play(0.3f);
+        relay[Guest].Game.Host.MakeCurrent();
+        Assert.Null(guest.ActiveOkeyTable);
+        Assert.Null(guest.CoffeeSession);
+        Assert.True(Cursor.Locked);
+
+        var parked = next.Cars[0].Root.Position;
+        relay[Client].Game.Hold(Key.W);
+        relay.Play(1);
+        relay[Client].Game.Release(Key.W);
+        relay[Client].Game.Host.MakeCurrent();
+        Assert.True(Vector3.Distance(parked, next.Cars[0].Root.Position) > 1);
+
+        relay[Guest].Game.Press(Key.E);
+        relay.PlayUntil(() => guest.ActiveOkeyTable is not null, 3, "the guest seated again by the new host");
+        relay[Client].Game.Host.MakeCurrent();
+        Assert.True(next.FindCoffeePlace(Guest, out int table, out _));
+        Assert.Equal(0, table);
+    }
+
+    /// <summary>A guest sits down at the first table, and then the client's fighter gets into the car.</summary>
+    static void SitDownAndDrive(OnlineRelay relay, int guest)
+    {
+        relay.Fighter(Host, guest).Restart(CoffeeYard.Approach(CoffeeYard.VillageTables[0]), Quaternion.Identity, true);
+        relay.Play(0.4f);
+        relay[guest].Game.Press(Key.E);
+        relay.PlayUntil(() => relay.Arena(guest).CoffeeSession is not null, 6, "the guest's table dealt");
+        relay[Host].Game.Host.MakeCurrent();
+        relay.Arena(Host).Cars[0].Board(relay.Arena(Host).TeamFighter(Client)!);
+        relay.Play(0.3f);
+    }
+
+    [Fact]
     public void A_bot_that_came_back_elsewhere_gets_its_plan_again_when_the_role_returns()
     {
         using var relay = Live();

@@ -39,7 +39,7 @@ public sealed partial class HostileInputTests : IDisposable
 
     public HostileInputTests()
     {
-        relay = new OnlineRelay(TrainingYard.CarPark, Host, Client).Join();
+        relay = new OnlineRelay(OnlineCoffeeTests.Furnish, Host, Client).Join();
         relay.Phase = OnlineLobby.Running;
         relay.Sync().Play(1);
     }
@@ -304,5 +304,108 @@ public sealed partial class HostileInputTests : IDisposable
         relay.Play(0.5f);
         AssertWorldFinite(Client);
         Assert.True(Finite(fighter.Transform.Position));
+    }
+
+    static readonly string[] OkeyOps = ["draw", "discard", "show", "next", "x", ""];
+
+    /// <summary>An action as a client might send it, sound or not.</summary>
+    string WildAction() =>
+        chance.Next(8) switch
+        {
+            0 => "join:" + WildIndex().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            1 => chance.Next(2) == 0 ? "join:" : "join:1e9",
+            2 => "leave",
+            3 => "mana",
+            4 => "toros",
+            5 => "",
+            _ => Json.Write(
+                new OkeyCommand
+                {
+                    op = OkeyOps[chance.Next(OkeyOps.Length)],
+                    tile = WildIndex(),
+                    option = chance.Next(2) == 0,
+                }
+            ),
+        };
+
+    /// <summary>Seats the client at the first table, and waits for its game there to be dealt.</summary>
+    void SeatClient()
+    {
+        var spot = CoffeeYard.Approach(CoffeeYard.VillageTables[0]);
+        relay.Fighter(Host, Client).Restart(spot, Quaternion.Identity, unarmed: true);
+        relay.Play(0.4f);
+        relay[Client].Game.Press(Key.E);
+        relay.PlayUntil(() => relay.Arena(Client).CoffeeSession is not null, 6, "the client's table dealt");
+    }
+
+    [Fact]
+    public void Coffee_packets_and_table_views_by_the_thousand_never_break_a_frame_on_either_device()
+    {
+        SeatClient();
+        relay.Silent.Add(Host);
+        for (int i = 0; i < 700; i++)
+        {
+            relay[Client].Game.Host.MakeCurrent();
+            var lobby = relay.Reply(Client);
+            SpoilCoffee(lobby.state!);
+            relay.Arena(Client).AcceptOnline(lobby);
+            relay[Client].Game.Step();
+        }
+        relay.Silent.Clear();
+        relay.Play(0.5f);
+        AssertWorldFinite(Client);
+
+        relay.Silent.Add(Client);
+        string[] samples =
+        [
+            Json.Write(new OnlineCoffeeInput { id = 1, command = "join:0" }),
+            Json.Write(
+                new OnlineCoffeeInput { id = 2, command = Json.Write(new OkeyCommand { op = "discard", tile = 5 }) }
+            ),
+            Json.Write(new OnlineCoffeeInput { id = 3, command = "leave" }),
+        ];
+        int seq = relay.Seats[Client].command!.seq;
+        for (int i = 0; i < 1000; i++)
+        {
+            string packet = chance.Next(3) switch
+            {
+                0 => Damage(samples[chance.Next(samples.Length)]),
+                1 => Json.Write(
+                    new OnlineCoffeeInput { id = chance.Next(4) == 0 ? WildIndex() : i + 10, command = WildAction() }
+                ),
+                _ => WildAction(),
+            };
+            relay.Seats[Client].command = new OnlineCommand { seq = ++seq, coffee = packet };
+            relay.Sync();
+            relay[Host].Game.Step();
+        }
+        AssertWorldFinite(Host);
+        relay.Silent.Clear();
+        relay.Play(0.5f);
+        AssertWorldFinite(Client);
+    }
+
+    void SpoilCoffee(OnlineRound state)
+    {
+        var actor = state.actors![chance.Next(2) == 0 ? Client : chance.Next(OnlineLobby.Seats)]!;
+        switch (chance.Next(4))
+        {
+            case 0:
+                Assert.NotEmpty(state.your_coffee!);
+                state.your_coffee = Damage(state.your_coffee!);
+                break;
+            case 1:
+                var guests = new int[chance.Next(7)];
+                for (int chair = 0; chair < guests.Length; chair++)
+                    guests[chair] = WildIndex();
+                state.coffee_tables = [new OnlineCoffeePatrons { table = WildIndex() % 3, guests = guests }, null];
+                break;
+            case 2:
+                (actor.coffee_table, actor.coffee_seat, actor.coffee_ack) = (WildIndex(), WildIndex(), WildIndex());
+                break;
+            default:
+                state.your_coffee = chance.Next(2) == 0 ? null : "{\"seat\":" + WildIndex() + "}";
+                break;
+        }
     }
 }

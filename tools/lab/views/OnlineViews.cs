@@ -7,6 +7,8 @@ sealed class OnlineViews : IViews
 {
     const int Host = 0;
     const int Client = 9;
+    const float LookDegreesPerPixel = 0.14f;
+    const float TableOffRight = 22;
 
     public void Offer(ViewList views)
     {
@@ -23,15 +25,30 @@ sealed class OnlineViews : IViews
         return photographer.Snap(relay[Client].Game);
     }
 
-    /// <summary>The live round on the client, every fighter shown from the host's state.</summary>
+    /// <summary>
+    /// The live round on the client, every fighter shown from the host's state: the host's player has sat down to
+    /// Okey, and the host's patrons have come to the other chairs.
+    /// </summary>
     static PictureData ClientView(Photographer photographer)
     {
-        using var relay = new OnlineRelay(Host, Client).Join();
+        using var relay = new OnlineRelay(CoffeeYard.VillageCorner, Host, Client).Join();
         relay.Phase = OnlineLobby.Running;
-        relay.Sync().Play(1);
-        Walk(relay, 2.5f);
-        relay.Play(1.5f);
-        return photographer.Snap(relay[Client].Game);
+        relay.Sync().Play(0.5f);
+        var table = CoffeeYard.VillageTables[0];
+        var stand = table + new Vector3(-4.5f, 0, -2.5f);
+        relay.Fighter(Host, Host).Restart(CoffeeYard.Approach(table), Quaternion.Identity, unarmed: true);
+        relay.Fighter(Host, Client).Restart(stand, Quaternion.Identity, unarmed: true);
+        relay.Play(0.4f);
+        relay[Host].Game.Press(Key.E);
+        relay.Play(3);
+
+        // The table a little to the right of the client's own fighter, which would hide it.
+        var game = relay[Client].Game;
+        game.Host.MakeCurrent();
+        float turn = Scalar.AngleBetween(relay.Arena(Client).LookYaw, (table - stand).Yaw - TableOffRight);
+        game.Look(turn / LookDegreesPerPixel, 0);
+        relay.Play(1);
+        return photographer.Snap(game);
     }
 
     // Toward the middle of the village, whichever way the camera faces at the start.

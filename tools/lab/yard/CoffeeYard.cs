@@ -17,6 +17,9 @@ public sealed class CoffeeYard : IDisposable
 
     public const float TableTop = 0.785f;
 
+    /// <summary>Where <see cref="VillageCorner"/> puts its two tables, in the lab's village: one in reach of each.</summary>
+    public static readonly Vector3[] VillageTables = [new(26, 0, -18), new(26, 0, -14.5f)];
+
     static readonly Bounds WalkableArea = Bounds.Around(new(0, 0, 0), new(16, 4, 22));
 
     /// <param name="tables">Where each table stands; the first table alone by default.</param>
@@ -73,6 +76,21 @@ public sealed class CoffeeYard : IDisposable
         }
         return house;
     }
+
+    /// <summary>
+    /// Two tables in a corner of the lab's village, for online rounds. The patrons' door lies off the walkable floor,
+    /// so that they sit down at once.
+    /// </summary>
+    public static void VillageCorner()
+    {
+        var house = new SceneObject("Kahvehane").Transform;
+        house.Position = VillageTables[0] + new Vector3(0, 0, -40);
+        for (int i = 0; i < VillageTables.Length; i++)
+            AddTable(house, string.Create(CultureInfo.InvariantCulture, $"Okey masası {i + 1}"), VillageTables[i]);
+    }
+
+    /// <summary>The spot, on the side of its chair 0, from which a table is reached.</summary>
+    public static Vector3 Approach(Vector3 table) => table - Vector3.Forward * 1.3f;
 
     /// <summary>A square table with its four chairs, each facing the middle, seat 0 on the table's near side.</summary>
     public static CoffeeOkeyTable AddTable(Transform house, string name, Vector3 at, float yaw = 0)

@@ -152,7 +152,10 @@ public sealed class OnlineRelay : IDisposable
             slots = Seats,
             state = State,
         };
-        return Json.Read<OnlineLobby>(Json.Write(lobby))!;
+        var reply = Json.Read<OnlineLobby>(Json.Write(lobby))!;
+        if (reply.state is { coffee: { } coffee } state)
+            state.your_coffee = (uint)seat < coffee.Length ? coffee[seat] ?? "" : "";
+        return reply;
     }
 
     public void Dispose()
