@@ -86,11 +86,15 @@ public sealed partial class WorkshopArmoryFighter
                 ? 1
                 : Scalar.Clamp01(1 - MathF.Exp(-MirrorRate * dt));
         motor.Enabled = false;
-        var position = from + (target - from) * blend;
+
+        // A snap lands on the record itself: the gap between two far-flung records can overflow a float.
+        var position = blend >= 1 ? target : from + (target - from) * blend;
         Transform.Place(position, Rotation.Slerp(Transform.Rotation, Rotation.AboutUp(record.yaw), blend));
 
         RifleAimPoint = null;
         var travel = (position - from).Flat;
+        if (!float.IsFinite(travel.LengthSquared() / MathF.Max(dt, ShortestFrame)))
+            travel = Vector3.Zero;
         horizontal = travel / MathF.Max(dt, ShortestFrame);
 
         bool seated = false;

@@ -84,10 +84,12 @@ public sealed partial class HostileInputTests : IDisposable
 
     static bool Finite(Vector3 point) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z);
 
-    void AssertWorldFinite(int device)
+    void AssertWorldFinite(int device) => AssertWorldFinite(relay, device);
+
+    static void AssertWorldFinite(OnlineRelay devices, int device)
     {
-        relay[device].Game.Host.MakeCurrent();
-        var arena = relay.Arena(device);
+        devices[device].Game.Host.MakeCurrent();
+        var arena = devices.Arena(device);
         for (int seat = 0; seat < OnlineLobby.Seats; seat++)
         {
             var fighter = arena.TeamFighter(seat)!;
@@ -106,29 +108,80 @@ public sealed partial class HostileInputTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_lobby_texts_by_the_thousand_never_break_a_frame_on_either_device()
+    public void Damaged_lobby_texts_by_the_thousand_never_break_a_frame_on_either_device() =>
+        Assert.InRange(DamageLobbyTexts(relay, 700), 300, 1400);
+
+    [Fact]
+    public void Damaged_warm_up_lobbies_never_break_a_frame_on_either_device()
     {
-        relay.Silent.Add(Host);
-        relay.Silent.Add(Client);
+        using var warm = new OnlineRelay(Host, Client).Join();
+        warm.Sync().Play(0.5f);
+        Assert.NotNull(warm.Seats[Client].pose);
+        Assert.InRange(DamageLobbyTexts(warm, 500), 200, 1000);
+    }
+
+    /// <summary>Damaged copies of each device's lobby, each accepted when it still reads as one; the accepted count.</summary>
+    int DamageLobbyTexts(OnlineRelay devices, int each)
+    {
+        devices.Silent.Add(Host);
+        devices.Silent.Add(Client);
         int accepted = 0;
         foreach (int device in (int[])[Client, Host])
         {
-            string text = Json.Write(relay.Reply(device));
-            for (int i = 0; i < 700; i++)
+            string text = Json.Write(devices.Reply(device));
+            for (int i = 0; i < each; i++)
             {
-                relay[device].Game.Host.MakeCurrent();
+                devices[device].Game.Host.MakeCurrent();
                 if (Json.Read<OnlineLobby>(Damage(text)) is { slots.Length: OnlineLobby.Seats } lobby)
                 {
-                    relay.Arena(device).AcceptOnline(lobby);
+                    devices.Arena(device).AcceptOnline(lobby);
                     accepted++;
                 }
-                relay[device].Game.Step();
+                devices[device].Game.Step();
+                AssertWorldFinite(devices, device);
             }
-            relay.Arena(device).AcceptOnline(relay.Reply(device));
-            relay[device].Game.Step();
-            AssertWorldFinite(device);
+            devices.Arena(device).AcceptOnline(devices.Reply(device));
+            devices[device].Game.Step();
+            AssertWorldFinite(devices, device);
         }
-        Assert.InRange(accepted, 300, 1400);
+        return accepted;
+    }
+
+    [Fact]
+    public void Warm_up_poses_with_holes_and_numbers_past_any_range_leave_no_NaN_in_the_world()
+    {
+        using var warm = new OnlineRelay(Host, Client).Join();
+        warm.Sync().Play(0.5f);
+        warm.Silent.Add(Host);
+        warm.Silent.Add(Client);
+        foreach (int device in (int[])[Client, Host])
+        {
+            int other = device == Host ? Client : Host;
+            for (int i = 0; i < 600; i++)
+            {
+                warm[device].Game.Host.MakeCurrent();
+                var lobby = warm.Reply(device);
+                var seat = lobby.slots![other]!;
+                seat.pose =
+                    chance.Next(6) == 0
+                        ? null
+                        : new OnlinePosition
+                        {
+                            x = Wild(),
+                            y = Wild(),
+                            z = Wild(),
+                            yaw = Wild(),
+                            moving = WildIndex(),
+                        };
+                if (chance.Next(6) == 0)
+                    lobby.slots[other]!.role = chance.Next(2) == 0 ? null : "bot";
+                if (chance.Next(6) == 0)
+                    lobby.slots[chance.Next(OnlineLobby.Seats)] = null;
+                warm.Arena(device).AcceptOnline(lobby);
+                warm[device].Game.Step();
+                AssertWorldFinite(warm, device);
+            }
+        }
     }
 
     [Fact]
@@ -142,6 +195,8 @@ public sealed partial class HostileInputTests : IDisposable
             Spoil(lobby.state!);
             if (chance.Next(4) == 0)
                 lobby.slots![chance.Next(OnlineLobby.Seats)] = null;
+            if (chance.Next(8) == 0)
+                lobby.host_slot = Client;
             relay.Arena(Client).AcceptOnline(lobby);
             relay[Client].Game.Step();
             AssertWorldFinite(Client);
@@ -149,13 +204,14 @@ public sealed partial class HostileInputTests : IDisposable
     }
 
     float Wild() =>
-        chance.Next(6) switch
+        chance.Next(8) switch
         {
             0 => float.NaN,
             1 => float.PositiveInfinity,
             2 => float.NegativeInfinity,
             3 => float.MaxValue,
-            4 => -1e30f,
+            4 => -float.MaxValue,
+            5 => -1e30f,
             _ => chance.NextSingle() * 400 - 200,
         };
 
