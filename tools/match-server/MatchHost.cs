@@ -7,7 +7,7 @@ namespace Velmora.Matches;
 /// <summary>Serves a match server over HTTP on the loopback address, and nowhere else.</summary>
 static class MatchHost
 {
-    /// <param name="port">0 takes any free port.</param>
+    /// <param name="port">0 takes any free port, which the started app lists in its addresses.</param>
     public static WebApplication Build(MatchServer server, int port)
     {
         var builder = WebApplication.CreateSlimBuilder();
@@ -19,6 +19,7 @@ static class MatchHost
             "/test/code",
             (string ticket) => server.CodeFor(ticket) is { } code ? Results.Text(code) : Results.NotFound()
         );
+        app.MapGet("/test/matches", () => Results.Text(server.Matches().ToJsonString(), "application/json"));
         app.MapFallback(context => Answer(context, server));
         return app;
     }

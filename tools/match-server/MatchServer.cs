@@ -32,6 +32,23 @@ sealed class MatchServer(MatchServerOptions options, TimeProvider clock)
             return codes.GetValueOrDefault(ticket);
     }
 
+    /// <summary>Every match as its host's seat sees it, with its id: what a check of a whole game looks at.</summary>
+    public JsonArray Matches()
+    {
+        lock (guard)
+        {
+            var now = clock.GetUtcNow();
+            var list = new JsonArray();
+            foreach (var match in matches.Values)
+            {
+                var lobby = match.LobbyFor(Math.Max(match.HostSlot, 0), now);
+                lobby["match_id"] = match.Id;
+                list.Add(lobby);
+            }
+            return list;
+        }
+    }
+
     public MatchReply Handle(string method, string path, string? token, JsonNode? body)
     {
         lock (guard)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Velmora.Workshop;
 
@@ -25,6 +26,10 @@ public sealed class OnlineRelay : IDisposable
 
     /// <param name="furnish">Adds to each device's village before its arena starts.</param>
     public OnlineRelay(Action? furnish, int hostSeat, params int[] others)
+        : this(_ => new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, furnish), hostSeat, others) { }
+
+    /// <param name="open">Opens the village of the device that plays a seat.</param>
+    public OnlineRelay(Func<int, TeamVillage> open, int hostSeat, params int[] others)
     {
         HostSeat = hostSeat;
         for (int seat = 0; seat < Seats.Length; seat++)
@@ -36,7 +41,7 @@ public sealed class OnlineRelay : IDisposable
             };
         foreach (int seat in (int[])[hostSeat, .. others])
         {
-            devices.Add(new Device(seat, new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, furnish)));
+            devices.Add(new Device(seat, open(seat)));
             Seats[seat].role = OnlineSeat.Human;
             Seats[seat].nickname = "oyuncu" + seat;
         }
@@ -48,6 +53,9 @@ public sealed class OnlineRelay : IDisposable
     public OnlineSeat[] Seats { get; } = new OnlineSeat[OnlineLobby.Seats];
     public OnlineRound? State { get; set; }
     public int Refused { get; private set; }
+
+    /// <summary>What the host's device has spent on building its bodies and reading its lobbies, in all.</summary>
+    public TimeSpan HostSyncTime { get; private set; }
 
     /// <summary>Seats whose devices have gone quiet: they play on, but neither send nor hear.</summary>
     public HashSet<int> Silent { get; } = [];
@@ -84,14 +92,18 @@ public sealed class OnlineRelay : IDisposable
         foreach (var device in devices.Where(device => !Silent.Contains(device.Seat)))
         {
             device.Village.Game.Host.MakeCurrent();
+            long start = Stopwatch.GetTimestamp();
             string body = device.Village.Arena.OnlineRequest();
+            CountHost(device, start);
             Bodies[device.Seat] = body;
             Receive(device.Seat, body);
         }
         foreach (var device in devices.Where(device => !Silent.Contains(device.Seat)))
         {
             device.Village.Game.Host.MakeCurrent();
+            long start = Stopwatch.GetTimestamp();
             device.Village.Arena.AcceptOnline(Reply(device.Seat));
+            CountHost(device, start);
         }
         return this;
     }
@@ -122,6 +134,12 @@ public sealed class OnlineRelay : IDisposable
             Play(SyncSeconds);
         }
         return this;
+    }
+
+    void CountHost(Device device, long start)
+    {
+        if (device.Seat == HostSeat)
+            HostSyncTime += Stopwatch.GetElapsedTime(start);
     }
 
     void Receive(int seat, string body)
