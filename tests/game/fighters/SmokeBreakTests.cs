@@ -32,6 +32,7 @@ public sealed class SmokeBreakTests
         yard.Game.Play(0.2f);
         Assert.Equal((healed, "H   BİRİNCİ molası · 24 sn"), (smoker.Health, smoker.SmokeBreakHud));
         Assert.True(yard.Game.Shows(notice));
+        Assert.True(yard.Game.Shows("H   BİRİNCİ molası · 24 sn"), "The HUD shows the smoker how long to wait.");
 
         smoker.Hit(10, smoker.Center, Vector3.Back);
         yard.Game.Play(23.5f);

@@ -13,6 +13,8 @@ public sealed partial class WorkshopArmoryArena
         DrawHealthCard(safe.Part(18, 17, 198, 68));
         if (user.Alive && !result)
             DrawManaCard(safe.Part(18, 92, 112, 34));
+        if (!result && user.SmokeBreakHud is { } smokeBreak)
+            DrawSmokeBreakCard(safe.Part(18, 131, 232, 30), smokeBreak);
         DrawWeaponCard(new Rect(safe.Center.X - 91, safe.MaxY - (TouchMode ? 85 : 75), 182, 58));
     }
 
@@ -30,6 +32,13 @@ public sealed partial class WorkshopArmoryArena
         Gui.Fill(card, panel);
         WorkshopHudIcons.Draw(card.Part(4, 5, 23, 23), "bolt", ManaFill);
         Meter(card.Part(30, 14, 74, 7), (float)user.Mana / WorkshopArmoryFighter.MaxMana, ManaFill);
+    }
+
+    // Only the smokers have one: the break's key, and how long until it heals.
+    void DrawSmokeBreakCard(Rect card, string status)
+    {
+        Gui.Fill(card, panel);
+        Gui.Label(card.Part(9, 3, 220, 24), status, small);
     }
 
     void DrawWeaponCard(Rect card)

@@ -17,11 +17,25 @@ public sealed partial class WorkshopArmoryFighter
     WorkshopTobacco? tobacco;
     float smokeBreakAge = -1;
     float smokeBreakReadyAt;
+    int shownSmokeStatus;
+    string? shownSmokeHud;
 
     public bool SmokeBreakActive => smokeBreakAge >= 0;
 
     /// <summary>The smoke break's status line; null for those who do not smoke.</summary>
-    public string? SmokeBreakHud => tobacco is null || !Alive ? null : "H   BİRİNCİ molası · " + SmokeBreakStatus();
+    /// <remarks>The text is made again only when what it says changes, as the HUD asks for it every frame.</remarks>
+    public string? SmokeBreakHud
+    {
+        get
+        {
+            if (tobacco is null || !Alive)
+                return null;
+            int status = SmokeBreakStatus();
+            if (shownSmokeHud is null || status != shownSmokeStatus)
+                (shownSmokeStatus, shownSmokeHud) = (status, "H   BİRİNCİ molası · " + SmokeBreakStatusText(status));
+            return shownSmokeHud;
+        }
+    }
 
     /// <summary>Lights up, if it smokes, is hurt and stands idle.</summary>
     public bool TrySmokeBreak()
@@ -34,13 +48,25 @@ public sealed partial class WorkshopArmoryFighter
         return true;
     }
 
-    string SmokeBreakStatus()
+    const int StatusHealthy = 0;
+    const int StatusHurt = -1;
+
+    /// <summary>Seconds still to wait, or whether a break would heal now.</summary>
+    int SmokeBreakStatus()
     {
         float wait = SmokeBreakActive ? MathF.Max(1, SmokeBreakDuration - smokeBreakAge) : smokeBreakReadyAt - Time.Now;
         if (wait > 0)
-            return FormattableString.Invariant($"{Scalar.CeilingToInt(wait)} sn");
-        return Health >= MaxHealth ? "Can dolu" : FormattableString.Invariant($"+{SmokeBreakRecovery} can");
+            return Scalar.CeilingToInt(wait);
+        return Health >= MaxHealth ? StatusHealthy : StatusHurt;
     }
+
+    static string SmokeBreakStatusText(int status) =>
+        status switch
+        {
+            StatusHealthy => "Can dolu",
+            StatusHurt => FormattableString.Invariant($"+{SmokeBreakRecovery} can"),
+            _ => FormattableString.Invariant($"{status} sn"),
+        };
 
     void TickSmokeBreak(bool interrupted, float dt)
     {
