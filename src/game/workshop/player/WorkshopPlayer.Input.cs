@@ -81,7 +81,7 @@ public sealed partial class WorkshopPlayer
         {
             if (dayi is not null && !CrouchRequested && !inspectFace)
                 dayi.RequestTea();
-            else if (loadout.Exists())
+            if (loadout.Exists())
                 previewAntic = true;
         }
         if (keyboard.Pressed(Key.Tab) && (UsesRodinFace || dayi is not null))
@@ -164,7 +164,7 @@ public sealed partial class WorkshopPlayer
         {
             if (keyboard.Pressed(Key.Digit9))
                 dayi.Wink(-1);
-            else if (keyboard.Pressed(Key.Digit0))
+            if (keyboard.Pressed(Key.Digit0))
                 dayi.Wink(1);
             return;
         }
