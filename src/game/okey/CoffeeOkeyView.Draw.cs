@@ -105,7 +105,7 @@ public sealed partial class CoffeeOkeyView
     }
 
     /// <summary>The status line, keyed by everything that it reads.</summary>
-    string StatusText()
+    internal string StatusText()
     {
         var session = game!;
         int state =
@@ -115,10 +115,29 @@ public sealed partial class CoffeeOkeyView
             | (session.CanShowIndicator ? 8 : 0)
             | (selected >= 0 ? 16 : 0)
             | ((int)session.Finish << 5)
-            | (session.Round << 8);
-        int who = session.Ended ? session.Winner * 1000 + session.ClosingTile : session.Turn;
+            | (displayedSeat << 7)
+            | (session.Round << 9);
+        int who = session.Ended ? EndingKey(session) : session.Turn;
         string name = session.Name(session.Ended ? Math.Max(session.Winner, 0) : session.Turn);
         return status.Stale(state, who, name) ? status.Keep(Status()) : status.Text;
+    }
+
+    /// <summary>What the line of an ended hand reads: its winner and closing tile and, after a set, every name and score.</summary>
+    static int EndingKey(CoffeeOkeySession session)
+    {
+        var key = new HashCode();
+        key.Add(session.Winner);
+        key.Add(session.ClosingTile);
+        key.Add(session.Joker);
+        if (session.SetEnded)
+        {
+            for (int seat = 0; seat < 4; seat++)
+            {
+                key.Add(session.Score(seat));
+                key.Add(session.Name(seat));
+            }
+        }
+        return key.ToHashCode();
     }
 
     /// <summary>What the player is waiting for, or what was last done.</summary>

@@ -135,6 +135,28 @@ public sealed class OkeyViewTests
     }
 
     [Fact]
+    public void The_set_winners_named_on_the_status_line_follow_a_seat_that_changes_hands()
+    {
+        using var stage = new OkeyStage(relay: _ => true);
+        void Ended(string third)
+        {
+            stage.Relay(change: snapshot =>
+            {
+                (snapshot["ended"], snapshot["setEnded"], snapshot["winner"]) = (true, true, 1);
+                snapshot["scores"] = new JsonArray(12, 8, 12, 0);
+                snapshot["names"] = new JsonArray("Sen", "Kaportacı Neco", third, "Cino");
+            });
+            stage.Game.Step();
+        }
+
+        Ended("Kebapçı Fiko");
+        stage.View.Open(stage.Session, stage.Table, stage.Camera);
+        Assert.EndsWith("Masa birincisi Sen ve Kebapçı Fiko", stage.View.StatusText());
+        Ended("Berber Hacı");
+        Assert.EndsWith("Masa birincisi Sen ve Berber Hacı", stage.View.StatusText());
+    }
+
+    [Fact]
     public void A_selected_tile_is_to_be_thrown_on_the_players_turn()
     {
         using var stage = new OkeyStage();
