@@ -117,8 +117,27 @@ public sealed partial class CoffeeOkeyView
             | ((int)session.Finish << 5)
             | (session.Round << 8);
         int who = session.Ended ? session.Winner * 1000 + session.ClosingTile : session.Turn;
+
+        // At the end of a set the line names the table's leaders, and a seat can change hands while it shows.
+        if (session.Ended && session.SetEnded && session.Winner >= 0)
+            who = HashCode.Combine(who, LeadersKey(session));
         string name = session.Name(session.Ended ? Math.Max(session.Winner, 0) : session.Turn);
         return status.Stale(state, who, name) ? status.Keep(Status()) : status.Text;
+    }
+
+    /// <summary>The status line as the HUD draws it, written anew only when what it says changes.</summary>
+    internal string StatusLine => StatusText();
+
+    /// <summary>Every seat's name and score, folded into one number without making a string.</summary>
+    static int LeadersKey(CoffeeOkeySession session)
+    {
+        var key = new HashCode();
+        for (int seat = 0; seat < 4; seat++)
+        {
+            key.Add(session.Name(seat), StringComparer.Ordinal);
+            key.Add(session.Score(seat));
+        }
+        return key.ToHashCode();
     }
 
     /// <summary>What the player is waiting for, or what was last done.</summary>

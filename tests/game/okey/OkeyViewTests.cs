@@ -135,6 +135,32 @@ public sealed class OkeyViewTests
     }
 
     [Fact]
+    public void The_drawn_status_line_names_the_leaders_of_a_finished_set_as_the_seats_now_stand()
+    {
+        using var stage = new OkeyStage(relay: _ => true);
+        void Finish(string third) =>
+            stage.Relay(change: snapshot =>
+            {
+                snapshot["ended"] = true;
+                snapshot["setEnded"] = true;
+                snapshot["winner"] = 1;
+                snapshot["finish"] = 1;
+                snapshot["closingTile"] = -1;
+                snapshot["scores"] = new JsonArray(12, 8, 12, 0);
+                snapshot["names"]![2] = third;
+            });
+        Finish("Kebapçı Fiko");
+        stage.View.Open(stage.Session, stage.Table, stage.Camera);
+        stage.Game.Step();
+        Assert.Equal("Kaportacı Neco eli bitirdi · Masa birincisi Sen ve Kebapçı Fiko", stage.View.StatusLine);
+
+        // Another player takes the third chair while the result shows.
+        Finish("Hacer Nine");
+        stage.Game.Step();
+        Assert.Equal("Kaportacı Neco eli bitirdi · Masa birincisi Sen ve Hacer Nine", stage.View.StatusLine);
+    }
+
+    [Fact]
     public void A_selected_tile_is_to_be_thrown_on_the_players_turn()
     {
         using var stage = new OkeyStage();
