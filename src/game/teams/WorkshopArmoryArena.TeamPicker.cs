@@ -6,11 +6,22 @@ public sealed partial class WorkshopArmoryArena
     const string TemporaryMark = " · Geçici";
     const int RosterRows = 9;
 
-    static TextStyle RosterButton => small with { Anchor = TextAnchor.MiddleLeft, Padding = new Padding(12, 10, 0, 0) };
+    // The picker's own styles, kept for the arena's life: a member's name, the same in a smaller size for a long name,
+    // and the signature move beside it.
+    readonly TextStyle rosterButton = small with
+    {
+        Anchor = TextAnchor.MiddleLeft,
+        Padding = new Padding(12, 10, 0, 0),
+    };
 
-    static TextStyle RosterCompact => RosterButton with { Size = 12 };
+    readonly TextStyle rosterCompact = small with
+    {
+        Anchor = TextAnchor.MiddleLeft,
+        Padding = new Padding(12, 10, 0, 0),
+        Size = 12,
+    };
 
-    static TextStyle RosterAbility => small with { Anchor = TextAnchor.MiddleRight, Size = 13 };
+    readonly TextStyle rosterAbility = small with { Anchor = TextAnchor.MiddleRight, Size = 13 };
 
     // Made once for each member, so that an open roster makes no new strings a frame.
     readonly Dictionary<string, (string Tooltip, string Temporary)> rosterTexts = new(StringComparer.Ordinal);
@@ -101,10 +112,10 @@ public sealed partial class WorkshopArmoryArena
         }
         bool clicked = MenuButton(bounds, "", button, texts.Tooltip);
         string shownLabel = missing ? texts.Temporary : label;
-        float abilityWidth = MathF.Min(0.42f * bounds.Width, Gui.TextWidth(signature.Name, RosterAbility) + 5);
+        float abilityWidth = MathF.Min(0.42f * bounds.Width, Gui.TextWidth(signature.Name, rosterAbility) + 5);
         var labelBounds = bounds with { Width = bounds.Width - abilityWidth - 12 };
-        bool fits = Gui.TextWidth(shownLabel, RosterButton) <= labelBounds.Width;
-        Gui.Label(labelBounds, shownLabel, fits ? RosterButton : RosterCompact);
+        bool fits = Gui.TextWidth(shownLabel, rosterButton) <= labelBounds.Width;
+        Gui.Label(labelBounds, shownLabel, fits ? rosterButton : rosterCompact);
 
         var restore = Gui.Color;
         var tint = signature.Tint;
@@ -119,7 +130,7 @@ public sealed partial class WorkshopArmoryArena
         Gui.Label(
             new Rect(bounds.X + bounds.Width - abilityWidth - 10, bounds.Y, abilityWidth, bounds.Height),
             signature.Name,
-            RosterAbility
+            rosterAbility
         );
         Gui.Color = restore;
         return clicked;

@@ -58,6 +58,79 @@ public sealed class OkeyBotTests
         Assert.Equal(Tile("k9"), Table.ChooseDiscard(rack, excluded: Tile("k9'")).Tile);
     }
 
+    // Over seeded sets, every offered discard is taken exactly when it finishes, or when stock is left and the best
+    // rack it allows is worth more than 0.05 above the rack as it is.
+    [Fact]
+    public void A_bot_takes_the_prior_discard_only_to_finish_or_for_a_clear_gain()
+    {
+        int taken = 0,
+            drawn = 0;
+        for (int seed = 0; seed < 6; seed++)
+        {
+            var match = new CoffeeOkeyMatch(new Random(seed));
+            for (int turns = 0; !match.SetEnded && turns < 3000; turns++)
+            {
+                if (match.Ended)
+                {
+                    match.NextHand();
+                    continue;
+                }
+                int offered = match.AvailableDiscard;
+                if (offered < 0 || match.CanShowIndicator(match.Turn))
+                {
+                    match.PlayBotTurn(includeFirst: true);
+                    continue;
+                }
+                var (gain, finishing) = Gain(match);
+                bool stockLeft = match.StockCount > 0;
+                int lastId = match.Moves.Count > 0 ? match.Moves[^1].id : 0;
+
+                match.PlayBotTurn(includeFirst: true);
+
+                bool took = match.Moves.Any(move => move.id > lastId && move.kind == CoffeeOkeyMoveKind.Take);
+                Assert.Equal(finishing || (stockLeft && gain > 0.05f), took);
+                (taken, drawn) = took ? (taken + 1, drawn) : (taken, drawn + 1);
+            }
+        }
+        Assert.True(taken > 0 && drawn > 0, $"{taken} taken, {drawn} drawn");
+    }
+
+    [Fact]
+    public void With_the_stock_gone_a_bot_leaves_a_discard_that_does_not_finish_and_its_draw_ends_the_hand()
+    {
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var match = new CoffeeOkeyMatch(new Random(seed));
+            match.Discard(0, match.Hand(0)[^1], finish: false);
+            while (match.StockCount > 0)
+            {
+                match.Draw(match.Turn, fromDiscard: false);
+                match.Discard(match.Turn, match.Hand(match.Turn)[^1], finish: false);
+            }
+            var (gain, finishing) = Gain(match);
+            if (finishing || gain <= 0.05f || match.CanShowIndicator(match.Turn))
+                continue;
+            int lastId = match.Moves[^1].id;
+
+            Assert.True(match.PlayBotTurn(includeFirst: true));
+
+            Assert.True(match.Ended);
+            Assert.Equal(-1, match.Winner);
+            Assert.Equal(lastId, match.Moves[^1].id);
+            return;
+        }
+        Assert.Fail("no seed offered a worthwhile discard with the stock gone");
+    }
+
+    /// <summary>What taking the offered discard would add to the seat to move's rack, and whether it would finish.</summary>
+    static (float Gain, bool Finishing) Gain(CoffeeOkeyMatch match)
+    {
+        var rack = match.Hand(match.Turn).ToList();
+        float before = match.Potential(rack, skip: -1);
+        var (_, finishing, after) = match.ChooseDiscard([.. rack, match.AvailableDiscard], match.AvailableDiscard);
+        return (after - before, finishing);
+    }
+
     static CoffeeOkeyMatch DealtWithOkey(int kind)
     {
         for (int seed = 0; ; seed++)
