@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Velmora.Lab;
 
@@ -32,6 +33,8 @@ sealed class SoakMemory(GameHost host)
     /// <summary>Weighs the process after a full collection and returns the line that reports it.</summary>
     public string Weigh(int round)
     {
+        // Large objects are not moved unless asked, and the holes between them would count as growth.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
