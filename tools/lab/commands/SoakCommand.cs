@@ -16,12 +16,18 @@ sealed class SoakCommand : ICommand
     public string Name => "soak";
 
     public string Usage =>
-        """
+        FormattableString.Invariant(
+            $"""
             soak SEED ROUNDS [SCENE]
                                   Plays whole team rounds (in VelmoraMisafirli unless told) and prints each round's
-                                  kills by side. Exits with 1 on a logged error, a NaN, a fighter outside the world,
-                                  or a bot that wants to move and has not for 15 s.
-            """;
+                                  kills by side and what the process holds once the next round has begun. Exits
+                                  with 1 on a logged error, a NaN, a fighter outside the world, a bot that wants to
+                                  move and has not for 15 s, or memory that grows: from round
+                                  {SoakMemory.SettledRound} to the last, the managed heap after a full collection may
+                                  grow by {SoakMemory.HeapSlackMegabytes} MB and the working set by
+                                  {SoakMemory.WorkingSetSlackMegabytes} MB at most.
+            """
+        );
 
     public bool Run(CommandLine line)
     {
@@ -40,12 +46,10 @@ sealed class SoakCommand : ICommand
         {
             var arena = game.Find<WorkshopArmoryArena>();
             var watch = new Watch(arena, inside);
+            var memory = new SoakMemory(game.Host);
+            arena.ChooseTeamFighter(Scalar.Wrap(seed, 2 * WorkshopArmoryArena.TeamSize));
             for (int round = 1; round <= rounds; round++)
             {
-                if (round == 1)
-                    arena.ChooseTeamFighter(Scalar.Wrap(seed, 2 * WorkshopArmoryArena.TeamSize));
-                else
-                    arena.RestartRound();
                 if (!arena.TeamRoundActive)
                 {
                     Console.Error.WriteLine($"{scene} has no team round.");
@@ -61,17 +65,25 @@ sealed class SoakCommand : ICommand
                         return false;
                     }
                 }
-                Console.WriteLine(
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "round {0}: settlers {1} forest {2} first kill {3:0.0} s of {4:0} s",
-                        round,
-                        arena.TeamKills(0),
-                        arena.TeamKills(1),
-                        watch.FirstKill,
-                        watch.Clock
-                    )
+                string result = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "round {0}: settlers {1} forest {2} first kill {3:0.0} s of {4:0} s",
+                    round,
+                    arena.TeamKills(0),
+                    arena.TeamKills(1),
+                    watch.FirstKill,
+                    watch.Clock
                 );
+
+                // Weighed in the next round's first frame, when whatever this one left should have been cleared away.
+                arena.RestartRound();
+                game.Step();
+                Console.WriteLine($"{result}; {memory.Weigh(round)}");
+            }
+            if (memory.Growth(rounds) is { } growth)
+            {
+                Console.Error.WriteLine($"{scene}: {growth}");
+                return false;
             }
         }
         return true;

@@ -44,6 +44,11 @@ public sealed partial class WorkshopVillageRival
     const float SearchSpeed = 4.212f;
     const float SearchStillSquared = 0.0025f;
 
+    // A search that has not got on for this long gives up the enemy watched, so that the next look chooses afresh: a
+    // fighter who stands in the way would otherwise hold the bot against him for good, out of reach of the one behind.
+    const float SearchStallSeconds = 2;
+    const float SearchStallSquared = 0.4f * 0.4f;
+
     /// <summary>The Support keeps looting until it has this many weapons.</summary>
     const int SupportWeapons = 2;
 
@@ -54,6 +59,7 @@ public sealed partial class WorkshopVillageRival
     WorkshopArmoryFighter? seen;
     Vector3 observed;
     Vector3 stallSample;
+    Vector3 searchSample;
     float senseIn;
     float chooseIn;
     float flankIn;
@@ -67,6 +73,7 @@ public sealed partial class WorkshopVillageRival
     float stationUntil;
     float stationArrival;
     float stationStallIn;
+    float searchStallIn;
 
     /// <summary>Spreads the bots' timers and the phase of their sweeping look.</summary>
     float scanOffset;
@@ -332,6 +339,12 @@ public sealed partial class WorkshopVillageRival
         Vector3 facing;
         if (view.Contact)
         {
+            if (SearchStalled(position))
+            {
+                seen = null;
+                senseIn = 0;
+                ClearPath();
+            }
             Order = WorkshopVillageBotOrder.Search;
             float speed = Role == WorkshopVillageBotRole.Scout ? ScoutSearchSpeed : SearchSpeed;
             move = Follow(position, view.Focus, speed);
@@ -344,6 +357,19 @@ public sealed partial class WorkshopVillageRival
             facing = move.LengthSquared() > StandingStillSquared ? move : Sweep(team!.Forward);
         }
         Step(actor, move, facing, crouch: false, dt);
+    }
+
+    /// <summary>Whether the search has gone on for a while without getting anywhere; a new search starts the count.</summary>
+    bool SearchStalled(Vector3 position)
+    {
+        float now = team!.Time;
+        bool searching = Order == WorkshopVillageBotOrder.Search;
+        if (searching && now < searchStallIn)
+            return false;
+        bool stalled = searching && Planar(position - searchSample).LengthSquared() <= SearchStallSquared;
+        searchSample = position;
+        searchStallIn = now + SearchStallSeconds;
+        return stalled;
     }
 
     static void StepIdle(WorkshopArmoryFighter actor, float dt) =>
