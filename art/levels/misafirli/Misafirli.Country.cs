@@ -3,6 +3,9 @@ namespace Velmora.Art;
 // The greens at either end, the fields and roads outward, the parked cars' yards and the pine forest on the north.
 public sealed partial class Misafirli
 {
+    const float HayFromCar = 7.5f;
+    const float HayFromRoad = 5.5f;
+
     static void BuildTheGreens(Village village)
     {
         // The south green, where the settlers gather: a threshing floor, stacked hay and the old walnut.
@@ -65,7 +68,9 @@ public sealed partial class Misafirli
             {
                 var at =
                     centre + (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * size * 0.7f;
-                village.Put(Props.Hay(1, 1, i * 7 + bale), at.X, at.Y, random.Between(0, 180));
+                float yaw = random.Between(0, 180);
+                if (!NearRoad(village, at, 5))
+                    village.Put(Props.Hay(1, 1, i * 7 + bale), at.X, at.Y, yaw);
             }
         }
 
@@ -120,9 +125,23 @@ public sealed partial class Misafirli
                     Position = village.OnGround(x, z),
                 }
             );
-            var shed = Props.Hay(3, 3, (int)x);
-            village.Put(shed, x + 7.5f * Scalar.CosDegrees(yaw), z - 7.5f * Scalar.SinDegrees(yaw), yaw);
+            var beside = HayBeside(village, new Vector2(x, z), yaw);
+            village.Put(Props.Hay(3, 3, (int)x), beside.X, beside.Y, yaw);
         }
+    }
+
+    /// <summary>The car's right, left, back or front, whichever first lies off the roads that the car leaves by.</summary>
+    static Vector2 HayBeside(Village village, Vector2 site, float yaw)
+    {
+        var right = new Vector2(Scalar.CosDegrees(yaw), -Scalar.SinDegrees(yaw));
+        var ahead = new Vector2(-right.Y, right.X);
+        foreach (var side in (Vector2[])[right, -right, -ahead, ahead])
+        {
+            var at = site + side * HayFromCar;
+            if (!NearRoad(village, at, HayFromRoad))
+                return at;
+        }
+        return site + right * HayFromCar;
     }
 
     /// <summary>Pines crowd the hills on the forest's side, and stand in clumps on the rises round the others.</summary>

@@ -286,7 +286,13 @@ public static class Props
                 Color.Lerp(Palette.TeaRed, Color.Hex(0x8E1F1A), random.NextSingle())
             );
         }
-        return new ModelNode("Biber dizisi") { Mesh = mesh.Build() };
+        // From afar the string is a red stroke, and then nothing.
+        var far = new MeshBuilder().Add(
+            Solid.Box(0.07f, 1, 0.07f).Turned(0, 45, 0).At(0, -0.6f, 0),
+            Finishes.Gloss,
+            Palette.TeaRed.Shaded(0.85f)
+        );
+        return new ModelNode("Biber dizisi") { Mesh = mesh.Build(), FarMesh = far.Build() };
     }
 
     /// <summary>A big clay jar, a pair of buckets or a stack of pots, to stand by doors.</summary>
@@ -294,6 +300,7 @@ public static class Props
     {
         var random = new Random(seed);
         var mesh = new MeshBuilder();
+        var far = new MeshBuilder();
         int count = 1 + random.Next(3);
         for (int i = 0; i < count; i++)
         {
@@ -301,13 +308,20 @@ public static class Props
             var jar = Solid
                 .Lathe([new(0.12f, 0), new(0.26f, 0.25f), new(0.22f, 0.55f), new(0.12f, 0.65f), new(0.15f, 0.7f)], 10)
                 .Scaled(size);
-            mesh.Add(
-                jar.At(i * 0.5f - 0.25f * (count - 1), 0, random.Between(-0.1f, 0.1f)),
+            var at = new Vector3(i * 0.5f - 0.25f * (count - 1), 0, random.Between(-0.1f, 0.1f));
+            var clay = Color.Lerp(Palette.Terracotta, Palette.MudBrick, random.NextSingle());
+            mesh.Add(jar.At(at), Finishes.Matte, clay);
+            far.Add(
+                Solid.Lathe([new(0.12f, 0), new(0.26f, 0.3f), new(0.13f, 0.7f)], 5).Scaled(size).At(at),
                 Finishes.Matte,
-                Color.Lerp(Palette.Terracotta, Palette.MudBrick, random.NextSingle())
+                clay
             );
         }
-        return new ModelNode("Küpler") { Mesh = new Occlusion(0.25f) { Rays = 10 }.Bake(mesh.Build()) };
+        return new ModelNode("Küpler")
+        {
+            Mesh = new Occlusion(0.25f) { Rays = 10 }.Bake(mesh.Build()),
+            FarMesh = far.Build(),
+        };
     }
 
     /// <summary>A wooden fence of posts and two rails along local x.</summary>
@@ -315,6 +329,7 @@ public static class Props
     {
         var random = new Random(seed);
         var mesh = new MeshBuilder();
+        var far = new MeshBuilder();
         var wood = Grain.Mottled(Palette.Oak, Color.Hex(0x8F8574), 1.1f, seed);
         for (float x = -length / 2; x <= length / 2 + 0.01f; x += 2.2f)
             mesh.Add(
@@ -326,12 +341,17 @@ public static class Props
                 wood
             );
         foreach (float y in (float[])[0.45f, 0.95f])
+        {
             mesh.Add(
                 Solid.Box(length, 0.08f, 0.05f, 0.015f).Wobbled(0.03f, 2, seed).At(0, y, 0.07f),
                 Finishes.Timber,
                 wood
             );
-        return new ModelNode("Çit") { Mesh = mesh.Build() };
+            far.Add(Solid.Box(length, 0.08f, 0.05f).At(0, y, 0.07f), Finishes.Timber, wood);
+        }
+        for (float x = -length / 2; x <= length / 2 + 0.01f; x += 4.4f)
+            far.Add(Solid.Box(0.1f, 1.2f, 0.1f).At(x, 0.55f, 0), Finishes.Timber, wood);
+        return new ModelNode("Çit") { Mesh = mesh.Build(), FarMesh = far.Build() };
     }
 
     /// <summary>A round threshing floor paved with flat stones, with a threshing sledge left on it.</summary>

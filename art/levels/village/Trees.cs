@@ -126,7 +126,7 @@ public static class Trees
                     )
             );
         }
-        far.Add(Solid.Lathe([new(height * 0.24f, height * 0.2f), new(0.01f, height)], 5), Finishes.Matte, needles);
+        AddFarTiers(far, height, needles);
         return Tree("Çam", near, far, 0.3f, 3);
     }
 
@@ -166,6 +166,36 @@ public static class Trees
                 );
         }
         return Tree(size < 0.7f ? "Meyve ağacı" : "Ceviz", near, far, 0.3f * size, 2.4f * size);
+    }
+
+    /// <summary>
+    /// A pine as it reads from afar: a trunk under three stepped skirts, so that its outline stays a tree's and not a
+    /// cone's. Nothing faces down or closes a tip, for no one sees those from a distance.
+    /// </summary>
+    static void AddFarTiers(MeshBuilder far, float height, Func<Vector3, Color> needles)
+    {
+        far.Add(
+            Solid.Lathe([new(0.24f, 0), new(0.18f, height * 0.3f)], 3).Where((_, normal) => MathF.Abs(normal.Y) < 0.9f),
+            Finishes.Timber,
+            Bark.Shaded(0.8f)
+        );
+        const int Tiers = 3;
+        for (int tier = 0; tier < Tiers; tier++)
+        {
+            float bottom = height * (0.18f + tier * 0.25f);
+            float radius = (1 - tier * 0.26f) * height * 0.24f;
+            float top = tier == Tiers - 1 ? height : bottom + height * 0.36f;
+            var skirt = Solid
+                .Lathe([new(radius, bottom), new(0.01f, top)], 5)
+                .Where((_, normal) => normal.Y > -0.2f && normal.Y < 0.99f);
+            far.Add(
+                skirt,
+                Finishes.Matte,
+                point =>
+                    needles(point)
+                    * Color.Lerp(new Color(0.72f, 0.74f, 0.72f), Color.White, Scalar.Fraction(bottom, top, point.Y))
+            );
+        }
     }
 
     static void AddFoliage(

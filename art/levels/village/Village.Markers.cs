@@ -13,6 +13,7 @@ public sealed partial class Village
             files =>
             {
                 var village = build();
+                village.GiveMiddleVersions();
                 files.Model(path, village.Model());
                 files.Navigation(path, village.Navigation(field));
             }

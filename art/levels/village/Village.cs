@@ -110,6 +110,7 @@ public sealed partial class Village
             Scale = original.Scale,
             Mesh = original.Mesh,
             FarMesh = original.FarMesh,
+            MiddleMesh = original.MiddleMesh,
             Collider = original.Collider,
             CastsShadows = original.CastsShadows,
             IsStatic = original.IsStatic,

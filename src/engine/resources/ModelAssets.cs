@@ -3,14 +3,14 @@ namespace Velmora.Engine;
 /// <summary>Makes one model's meshes, materials and textures, each once however many nodes use it.</summary>
 sealed class ModelAssets
 {
-    readonly Dictionary<(MeshData Near, MeshData? Far, ModelNode? Skin), Mesh> meshes = [];
+    readonly Dictionary<(MeshData Near, MeshData? Far, MeshData? Middle, ModelNode? Skin), Mesh> meshes = [];
     readonly Dictionary<MaterialData, Material> materials = [];
     readonly Dictionary<PictureData, Texture> textures = [];
 
     public Mesh DrawnMeshOf(ModelNode node, MeshData near) =>
         Once(
             meshes,
-            (near, node.FarMesh, node.Bones.Count > 0 ? node : null),
+            (near, node.FarMesh, node.MiddleMesh, node.Bones.Count > 0 ? node : null),
             _ =>
             {
                 var mesh = ToMesh(node.Name, near);
@@ -20,11 +20,14 @@ sealed class ModelAssets
                     mesh.Far = ToMesh(node.Name, far with { Sections = Matching(near, far) });
                     mesh.Far.BindPoses = mesh.BindPoses;
                 }
+                if (node.MiddleMesh is { } middle)
+                    mesh.Middle = ToMesh(node.Name, middle with { Sections = Matching(near, middle) });
                 return mesh;
             }
         );
 
-    public Mesh PlainMeshOf(string name, MeshData data) => Once(meshes, (data, null, null), _ => ToMesh(name, data));
+    public Mesh PlainMeshOf(string name, MeshData data) =>
+        Once(meshes, (data, null, null, null), _ => ToMesh(name, data));
 
     public Material MaterialOf(MaterialData data) =>
         Once(

@@ -1,3 +1,4 @@
+using Velmora.Desktop;
 using Velmora.Lab;
 using Velmora.Workshop;
 
@@ -8,6 +9,13 @@ public sealed class VillageLevelTests
 {
     const float DegreesPerLookUnit = 0.14f;
 
+    // What is left of a frame's triangles once sixteen fighters have had theirs.
+    const int MostSceneryTriangles = 70_000;
+    const float Aspect = 16f / 9;
+    const float StandingPlacesApart = 9;
+    const int Turns = 8;
+    const float TiltDegrees = 22;
+
     static readonly Vector3[] PatronDoors =
     [
         new(-6.1f, 0, -8.6f),
@@ -17,6 +25,18 @@ public sealed class VillageLevelTests
     ];
     static readonly float[] BehindChair = [0.62f, 0.94f, 1.22f];
     static readonly float[] AroundBehindChair = [-98, -49, 49, 98];
+
+    // The parking places, and the roads between them through the bends where the car must turn.
+    static readonly Vector2[] FirstSite = [new(-38.5f, 28.5f)];
+    static readonly Vector2[] EastRoad = [new(0, 28), new(40, 29), new(80, 31), new(108, 31.9f)];
+    static readonly Vector2[] WestRoad = [new(-62, 28), new(-70, -20), new(-76, -70), new(-80, -110)];
+
+    // Near enough to a site to see the car parked there, and to stop short of it.
+    const float ArrivedWithin = 9;
+    const float LookAhead = 7;
+    const float FastOnTheStraight = 9;
+    const float SlowInTheBend = 3.5f;
+    const float DriveSeconds = 90;
 
     readonly NavigationPath path = new();
 
@@ -175,6 +195,123 @@ public sealed class VillageLevelTests
         }
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void No_view_from_the_players_camera_leaves_the_fighters_too_few_triangles(string scene)
+    {
+        using var game = ScriptedGame.Start(scene);
+        var duel = new DuelScript(game);
+        duel.Arena.Choose(pickDayi: true);
+        game.Play(0.3f);
+        var census = new SceneryCensus(Stage.Current.Scenery);
+        (int Triangles, string Where) worst = (0, "");
+        for (int index = 0; index < duel.Arena.Cars.Count; index++)
+        {
+            // The chase camera, as the car circles out of its yard.
+            Board(game, duel, index);
+            game.Hold(Key.W, Key.D);
+            for (int look = 0; look < 16; look++)
+            {
+                game.Play(0.25f);
+                Count(census, ref worst);
+            }
+            game.Release(Key.W, Key.D).HoldFor(1.5f, Key.Space).Press(Key.F);
+        }
+        foreach (var feet in StandingPlaces())
+        {
+            duel.Player.Restart(feet, Quaternion.Identity, unarmed: true);
+            for (int turn = 0; turn < Turns; turn++)
+            {
+                game.Look(360f / Turns / DegreesPerLookUnit, turn == Turns / 2 ? -TiltDegrees / DegreesPerLookUnit : 0);
+                game.Play(0.25f);
+                Count(census, ref worst);
+            }
+            game.Look(0, TiltDegrees / DegreesPerLookUnit);
+        }
+        Assert.True(worst.Triangles <= MostSceneryTriangles, $"{worst.Triangles} triangles from {worst.Where}");
+    }
+
+    public static TheoryData<int, Vector2[]> Routes =>
+        new()
+        {
+            { 0, [.. FirstSite, .. EastRoad] },
+            { 1, [.. EastRoad.Reverse(), .. FirstSite] },
+            { 2, [.. WestRoad.Reverse(), .. FirstSite] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void Each_car_drives_from_its_site_along_the_roads_to_another(int index, Vector2[] route)
+    {
+        using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
+        var duel = new DuelScript(game);
+        duel.Arena.Choose(pickDayi: true);
+        var car = Board(game, duel, index);
+        var field = Bounds.Of([.. Scene.Named("Saha sınırı").Select(wall => wall.Transform.Position)]);
+        int leg = 1;
+        float turn = 0;
+        float speed = 0;
+        var lastMoved = (At: car.Root.Position, Seconds: 0f);
+        for (float seconds = 0; seconds < DriveSeconds; seconds += game.FrameSeconds)
+        {
+            var flat = new Vector2(car.Root.Position.X, car.Root.Position.Z);
+            while (leg < route.Length - 1 && Along(flat, route[leg - 1], route[leg]) >= 1)
+                leg++;
+            if (leg == route.Length - 1 && Vector2.Distance(flat, route[^1]) < ArrivedWithin)
+                break;
+            if (Vector3.Distance(lastMoved.At, car.Root.Position) > 0.5f)
+                lastMoved = (car.Root.Position, seconds);
+            if (seconds - lastMoved.Seconds > 0.6f)
+            {
+                // Stopped by a wall in a tight turn: back away with the wheel the other way, as a driver would.
+                game.Release(Key.A, Key.D, Key.W).Hold(Key.S, turn > 0 ? Key.A : Key.D);
+                for (int frame = 0; frame < 80; frame++)
+                    AssertOnTheGround(game.Step(), car.Root, field);
+                game.Release(Key.S, Key.A, Key.D);
+                lastMoved = (car.Root.Position, seconds += 80 * game.FrameSeconds);
+            }
+            var before = car.Root.Position;
+            turn = SteerToward(game, car.Root, Ahead(flat, route, leg), turn, speed);
+            AssertOnTheGround(game.Step(), car.Root, field);
+            speed = Vector3.Distance(before, car.Root.Position) / game.FrameSeconds;
+        }
+        var end = new Vector2(car.Root.Position.X, car.Root.Position.Z);
+        Assert.True(
+            Vector2.Distance(end, route[^1]) < ArrivedWithin,
+            $"car {index} got only to {Where(car.Root.Position)} on the road to {route[leg]}"
+        );
+    }
+
+    [Fact]
+    public void Long_random_drives_neither_leave_the_field_nor_fall_through_it()
+    {
+        using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
+        var duel = new DuelScript(game);
+        duel.Arena.Choose(pickDayi: true);
+        var field = Bounds.Of([.. Scene.Named("Saha sınırı").Select(wall => wall.Transform.Position)]);
+        var random = new Random(5);
+        for (int index = 0; index < 3; index++)
+        {
+            var car = Board(game, duel, index);
+            var stuckAt = car.Root.Position;
+            for (int leg = 0; leg < 30; leg++)
+            {
+                // Backs away from whatever stopped it, else turns at random.
+                bool stuck = Vector3.Distance(stuckAt, car.Root.Position) < 1;
+                stuckAt = car.Root.Position;
+                game.Release(Key.W, Key.S, Key.A, Key.D);
+                game.Hold(stuck ? Key.S : Key.W);
+                if (random.Next(3) > 0)
+                    game.Hold(random.Next(2) == 0 ? Key.A : Key.D);
+                for (int frame = 0; frame < 100; frame++)
+                    AssertOnTheGround(game.Step(), car.Root, field);
+            }
+            game.Release(Key.W, Key.S, Key.A, Key.D);
+            game.HoldFor(1.5f, Key.Space).Press(Key.F);
+        }
+    }
+
     /// <summary>Where a patron comes to stand behind a chair: the first walkable one of the places that are tried.</summary>
     static Vector3 StandingBehind(Transform chair)
     {
@@ -188,6 +325,99 @@ public sealed class VillageLevelTests
             }
         }
         throw new Xunit.Sdk.XunitException($"No room behind {chair.Parent!.Name}/{chair.Name}");
+    }
+
+    /// <summary>Places all over the walkable ground, a few paces apart, and the roofs that ladders lead to.</summary>
+    static List<Vector3> StandingPlaces()
+    {
+        var field = Bounds.Of([.. Scene.Named("Saha sınırı").Select(wall => wall.Transform.Position)]);
+        List<Vector3> places = [.. WorkshopRoofLadder.Active.Select(ladder => ladder.Upper)];
+        for (float x = field.Min.X + 2; x < field.Max.X; x += StandingPlacesApart)
+        for (float z = field.Min.Z + 2; z < field.Max.Z; z += StandingPlacesApart)
+        {
+            if (Navigation.Sample(new Vector3(x, 0, z), StandingPlacesApart / 2, out var feet))
+                places.Add(feet);
+        }
+        return places;
+    }
+
+    static void Count(SceneryCensus census, ref (int Triangles, string Where) worst)
+    {
+        var camera = Camera.Main!;
+        int seen = census.TrianglesSeenBy(camera, Aspect, RenderQuality.Full);
+        if (seen <= worst.Triangles)
+            return;
+        var heaviest = census
+            .HeaviestSeenBy(camera, Aspect, RenderQuality.Full)
+            .Take(6)
+            .Select(entry => $"{entry.Name} {entry.Triangles}");
+        worst = (
+            seen,
+            $"{Where(camera.Transform.Position)} facing {camera.Transform.Forward.Yaw:0}°: {string.Join(", ", heaviest)}"
+        );
+    }
+
+    /// <summary>The player walks up to a car's left door and gets in.</summary>
+    static WorkshopToros Board(ScriptedGame game, DuelScript duel, int index)
+    {
+        var car = duel.Arena.Cars[index];
+        var door = car.Root.Position - car.Root.Right * 1.6f;
+        duel.Player.Restart(door, Rotation.AboutUp(car.Root.Rotation.Yaw + 90), unarmed: true);
+        game.Play(0.2f).Press(Key.F);
+        Assert.Equal(index, duel.Player.DrivenToros);
+        return car;
+    }
+
+    /// <summary>How far along the road from one point to the next a place lies: 0 at the first, 1 at the second.</summary>
+    static float Along(Vector2 place, Vector2 from, Vector2 to)
+    {
+        var road = to - from;
+        return Vector2.Dot(place - from, road) / road.LengthSquared();
+    }
+
+    /// <summary>The point of the road a little ahead of where the car is, which the driver steers for.</summary>
+    static Vector2 Ahead(Vector2 place, Vector2[] route, int leg)
+    {
+        var (from, to) = (route[leg - 1], route[leg]);
+        float t = Math.Clamp(Along(place, from, to), 0, 1);
+        float left = LookAhead;
+        var point = Vector2.Lerp(from, to, t);
+        while (left > 0)
+        {
+            float room = Vector2.Distance(point, route[leg]);
+            if (room >= left || leg == route.Length - 1)
+                return room < 0.01f ? point : point + (route[leg] - point) / room * MathF.Min(left, room);
+            (point, left) = (route[leg], left - room);
+            leg++;
+        }
+        return point;
+    }
+
+    /// <summary>
+    /// As a player drives: fast on the straight, slowly through a tight bend, the wheel turned toward the road and,
+    /// when the road lies behind, kept turned the way it was.
+    /// </summary>
+    static float SteerToward(ScriptedGame game, Transform car, Vector2 goal, float turn, float speed)
+    {
+        var to = goal - new Vector2(car.Position.X, car.Position.Z);
+        float error = Scalar.AngleBetween(car.Rotation.Yaw, MathF.Atan2(to.X, to.Y) * 180 / MathF.PI);
+        if (MathF.Abs(error) < 150 || turn == 0)
+            turn = MathF.Abs(error) < 3 ? 0 : MathF.Sign(error);
+        game.Release(Key.A, Key.D, Key.W);
+        if (turn != 0)
+            game.Hold(turn > 0 ? Key.D : Key.A);
+        if (speed < (MathF.Abs(error) < 30 ? FastOnTheStraight : SlowInTheBend))
+            game.Hold(Key.W);
+        return turn;
+    }
+
+    static void AssertOnTheGround(ScriptedGame game, Transform car, Bounds field)
+    {
+        var at = car.Position;
+        Assert.InRange(at.X, field.Min.X, field.Max.X);
+        Assert.InRange(at.Z, field.Min.Z, field.Max.Z);
+        Assert.True(Physics.Raycast(at + Vector3.Up, Vector3.Down, 2, out var ground), Where(at));
+        Assert.True(MathF.Abs(ground.Point.Y - at.Y) < 0.3f, $"{Where(at)} at {Time.Now:0.0} s");
     }
 
     bool Reachable(Vector3 from, Vector3 to, float within, float height = 2)

@@ -65,41 +65,63 @@ sealed class VillageBenchmark : IBenchmark
             bench.Report($"{name}_scene_switch_ms", Bench.Percentile(times, 0.5));
         }
         bench.Report("village_switch_assets_leaked", bench.Renderer.HeldAssets - heldBefore);
+        ReportScenery(bench, game);
+    }
 
+    static void ReportScenery(Bench bench, ScriptedGame game)
+    {
         foreach (var (scene, name, spots) in Villages)
             bench.Report(
                 $"{name}_scenery_triangles_most",
-                MostScenery(game, scene, spots, bench.Renderer, host => bench.Draw(host))
+                MostScenery(
+                    game,
+                    scene,
+                    spots,
+                    () =>
+                    {
+                        bench.Draw(game.Host);
+                        return bench.Renderer.SceneryTriangles;
+                    }
+                )
             );
-        using var full = new Darkroom(RenderQuality.Full);
+
+        // A graphics card's choice of detail is counted rather than drawn, which would take minutes here.
+        float aspect = (float)bench.Width / bench.Height;
         foreach (var (scene, name, spots) in Villages)
+        {
+            SceneryCensus? census = null;
             bench.Report(
                 $"{name}_scenery_triangles_most_full",
-                MostScenery(game, scene, spots, full.Renderer, host => full.Draw(host, bench.Width, bench.Height))
+                MostScenery(
+                    game,
+                    scene,
+                    spots,
+                    () =>
+                        (census ??= new SceneryCensus(Stage.Current.Scenery)).TrianglesSeenBy(
+                            Camera.Main!,
+                            aspect,
+                            RenderQuality.Full
+                        )
+                )
             );
+        }
     }
 
-    /// <summary>The player stands on each spot and turns about, a quarter at a time.</summary>
-    static int MostScenery(
-        ScriptedGame game,
-        string scene,
-        Vector3[] spots,
-        SceneRenderer renderer,
-        Action<GameHost> draw
-    )
+    /// <summary>The player stands on each spot and on every roof that a ladder reaches, and turns about, a quarter at a time.</summary>
+    static int MostScenery(ScriptedGame game, string scene, Vector3[] spots, Func<int> count)
     {
         game.Host.LoadScene(scene);
         var duel = new DuelScript(game.Step());
         duel.Arena.Choose(pickDayi: true);
         int most = 0;
-        foreach (var spot in spots)
+        Vector3[] roofs = [.. WorkshopRoofLadder.Active.Select(ladder => ladder.Upper)];
+        foreach (var spot in spots.Concat(roofs))
         {
             duel.Player.Restart(spot + Vector3.Up * 0.05f, Quaternion.Identity, unarmed: true);
             for (int quarter = 0; quarter < 4; quarter++)
             {
                 game.Look(90 / 0.14f, 0).Play(0.3f);
-                draw(game.Host);
-                most = Math.Max(most, renderer.SceneryTriangles);
+                most = Math.Max(most, count());
             }
         }
         return most;

@@ -25,6 +25,18 @@ public sealed class FarVersion
             node.FarMesh = far.MeshOf(node);
     }
 
+    /// <summary>
+    /// One node's mesh brought down to a budget, keeping the edges between its faces and colours firm, as scenery seen
+    /// from the middle distance needs.
+    /// </summary>
+    public static MeshData Lighter(ModelNode node, int triangles)
+    {
+        var lighter = new FarVersion();
+        lighter.Gather(node);
+        Simplifier.Reduce(lighter.hide, triangles);
+        return lighter.MeshOf(node);
+    }
+
     void Gather(ModelNode node)
     {
         MeshData mesh = node.Mesh!;
@@ -93,13 +105,20 @@ public sealed class FarVersion
         List<Facet> facets = hide.Facets.FindAll(facet =>
             patches[facet.Patch].Node == node && patches[facet.Patch].Section == section
         );
+        Dictionary<(int, int), int> known = [];
+        for (int i = 0; i < corners.Count; i++)
+            known[corners[i]] = i;
         List<int> triangles = [];
         foreach (Facet facet in facets)
             for (int i = 0; i < 3; i++)
             {
-                if (!corners.Contains((facet[i], facet.Patch)))
-                    corners.Add((facet[i], facet.Patch));
-                triangles.Add(corners.IndexOf((facet[i], facet.Patch)));
+                var corner = (facet[i], facet.Patch);
+                if (!known.TryGetValue(corner, out int index))
+                {
+                    known[corner] = index = corners.Count;
+                    corners.Add(corner);
+                }
+                triangles.Add(index);
             }
         return [.. triangles];
     }

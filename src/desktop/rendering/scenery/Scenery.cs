@@ -5,8 +5,6 @@ namespace Velmora.Desktop;
 /// <summary>A scene's static renderers as one mesh, culled chunk by chunk and drawn in one call for each material.</summary>
 sealed class Scenery : IDisposable
 {
-    const float ChunkMetres = 32;
-
     // The shadow map is spent on houses, trees and props near the middle, not on the land that they stand in.
     const float LandRadius = 40;
     const float ShadowReach = 190;
@@ -15,10 +13,8 @@ sealed class Scenery : IDisposable
     const float LeastShadowWidth = 44;
 
     readonly GpuMesh mesh;
-    readonly int[] indices;
+    readonly SceneryLayout layout;
     readonly HashSet<Renderer> members;
-    readonly SceneryBatch[] batches;
-    readonly (Bounds Bounds, SceneryPiece[] Pieces)[] chunks;
     readonly List<(float Distance, IndexRun[] Runs)> visible = [];
 
     public Scenery(GL gl, List<Renderer> renderers)
@@ -30,20 +26,11 @@ sealed class Scenery : IDisposable
 
         mesh = new GpuMesh(gl);
         builder.UploadTo(mesh);
-        indices = builder.Indices;
-        batches = builder.Batches;
-        chunks =
-        [
-            .. builder
-                .Pieces.GroupBy(piece => Vector3.Round(piece.Bounds.Center.Flat / ChunkMetres))
-                .Select(chunk => (Enclose(chunk.Select(piece => piece.Bounds)), chunk.ToArray())),
-        ];
+        layout = new SceneryLayout(builder);
     }
 
     IEnumerable<SceneryPiece> Casters =>
-        chunks
-            .SelectMany(chunk => chunk.Pieces)
-            .Where(piece => piece.Renderer is { IsShown: true, CastsShadows: true });
+        layout.Pieces.Where(piece => piece.Renderer is { IsShown: true, CastsShadows: true });
 
     /// <summary>Whether it can go on standing for these renderers: none is new, and none of its own is gone.</summary>
     public bool Covers(List<Renderer> renderers) =>
@@ -52,12 +39,7 @@ sealed class Scenery : IDisposable
     /// <summary>Draws the opaque scenery in view, nearest first, and queues the see-through.</summary>
     public void Draw(SurfacePainter painter, in CameraView view)
     {
-        visible.Clear();
-        foreach (var (bounds, pieces) in chunks)
-        {
-            if (view.Sees(bounds))
-                Gather(pieces, view);
-        }
+        layout.Gather(view, visible);
         visible.Sort(static (left, right) => left.Distance.CompareTo(right.Distance));
         foreach (var (_, runs) in visible)
         foreach (var run in runs)
@@ -86,8 +68,6 @@ sealed class Scenery : IDisposable
 
     public void Dispose() => mesh.Dispose();
 
-    static Bounds Enclose(IEnumerable<Bounds> boxes) => boxes.Aggregate((all, box) => all.Including(box));
-
     static Bounds ShadowBox(List<SceneryPiece> casters, Matrix4x4 sunSpace)
     {
         var things = casters.Where(piece => piece.Radius < LandRadius).DefaultIfEmpty(casters[0]).ToList();
@@ -97,25 +77,17 @@ sealed class Scenery : IDisposable
             .ToList();
         if (covered.Exists(piece => piece.Radius < LandRadius))
             covered.RemoveAll(piece => piece.Radius >= LandRadius);
-        var box = Enclose(covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace)));
+        var box = SceneryLayout.Enclose(
+            covered.DefaultIfEmpty(things[0]).Select(piece => piece.Bounds.Transformed(sunSpace))
+        );
         return Bounds.Around(box.Center, Vector3.Max(box.Grown(1).Size, new Vector3(LeastShadowWidth)));
     }
 
-    void Gather(SceneryPiece[] pieces, in CameraView view)
-    {
-        foreach (var piece in pieces)
-        {
-            float distance = view.ApparentDistance(piece.Bounds.ClosestPoint(view.Eye));
-            if (piece.At(distance) is { Length: > 0 } runs && piece.Renderer.IsShown && view.Sees(piece.Bounds))
-                visible.Add((distance, runs));
-        }
-    }
-
-    void Queue(IndexRun run) => run.Batch.Queue(indices.AsSpan(run.First, run.Count));
+    void Queue(IndexRun run) => run.Batch.Queue(layout.Indices.AsSpan(run.First, run.Count));
 
     void Flush(SurfacePainter painter, bool transparent)
     {
-        foreach (var batch in batches)
+        foreach (var batch in layout.Batches)
         {
             if (batch.Material.IsTransparent == transparent)
                 batch.Flush(painter, mesh);

@@ -37,17 +37,20 @@ sealed class SceneryBuilder
         float radius = bounds.HalfSize.Length();
         float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
 
-        if (mesh.Far is null && width > 2 * PatchMetres)
+        if (mesh.Far is null && mesh.Middle is null && width > 2 * PatchMetres)
         {
             AddPatches(renderer, firstVertex, radius, MathF.Max(PatchMetres, width / MostPatchesAcross));
             return;
         }
         var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
         float clearance = MathF.Min(radius * FarClearancePerRadius, MostFarClearance);
+        var middle = mesh.Middle is { } lighter
+            ? AddRuns(renderer, lighter.Submeshes, AddVertices(lighter, renderer.Transform, clearance: 0))
+            : near;
         var far = mesh.Far is { } coarse
             ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform, clearance))
-            : near;
-        Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, far));
+            : middle;
+        Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, middle, far));
     }
 
     public void UploadTo(GpuMesh mesh)
@@ -96,7 +99,7 @@ sealed class SceneryBuilder
         {
             var runs = AddRuns(renderer, [.. patch.Select(list => list.ToArray())], firstVertex);
             var bounds = Bounds.Of([.. patch.SelectMany(list => list).Select(index => positions[firstVertex + index])]);
-            Pieces.Add(new SceneryPiece(renderer, bounds, radius, runs, runs));
+            Pieces.Add(new SceneryPiece(renderer, bounds, radius, runs, runs, runs));
         }
     }
 

@@ -86,6 +86,12 @@ public sealed class Mesh : Asset
     /// </summary>
     public Mesh? Far { get; set; }
 
+    /// <summary>
+    /// A lighter mesh for the middle distance, between this one and <see cref="Far"/>, with the same submeshes. Only
+    /// scenery uses it.
+    /// </summary>
+    public Mesh? Middle { get; set; }
+
     /// <summary>The local box. It follows the positions unless it has been set.</summary>
     public Bounds Bounds
     {

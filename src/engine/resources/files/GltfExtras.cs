@@ -22,6 +22,8 @@ static class GltfExtras
             extras["layer"] = node.Layer;
         if (node.FarMesh is { } far)
             extras["farMesh"] = far.TriangleCount > 0 ? meshIndex(far) : NoTriangles;
+        if (node.MiddleMesh is { TriangleCount: > 0 } middle)
+            extras["middleMesh"] = meshIndex(middle);
         if (node.Collider is { } collider)
             extras["collider"] = Write(collider, meshIndex);
         if (node.Light is { } light)
@@ -41,6 +43,8 @@ static class GltfExtras
         node.Layer = (int)(Number(extras["layer"]) ?? 0);
         if (Number(extras["farMesh"]) is { } far)
             node.FarMesh = far == NoTriangles ? new MeshData { Positions = [], Sections = [] } : meshes[(int)far];
+        if (Number(extras["middleMesh"]) is { } middle)
+            node.MiddleMesh = meshes[(int)middle];
         if (extras["collider"] is { } collider)
             node.Collider = ReadCollider(collider, meshes);
         if (extras["light"] is { } light)

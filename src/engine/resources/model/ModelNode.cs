@@ -25,6 +25,9 @@ public sealed class ModelNode(string name, Vector3 position = default)
     /// <summary>Stands in for the mesh at a distance and in shadows. It has the same materials and bones.</summary>
     public MeshData? FarMesh { get; set; }
 
+    /// <summary>Stands in for the mesh of scenery between near and far. It has the same materials.</summary>
+    public MeshData? MiddleMesh { get; set; }
+
     /// <summary>What the mesh's <see cref="SkinWeights"/> index; empty for a rigid mesh.</summary>
     public IReadOnlyList<ModelNode> Bones { get; set; } = [];
 
