@@ -107,11 +107,7 @@ public sealed partial class Diruvoroz : IRecipe
             new ModelNode("Islak taş")
             {
                 Mesh = new MeshBuilder()
-                    .Add(
-                        Solid.Cylinder(3.1f, 0.012f, 0, 20).At(0, 0.035f, 0),
-                        Finishes.Gloss,
-                        Palette.Stone.Shaded(0.72f)
-                    )
+                    .Add(Solid.Cylinder(3.1f, 0.012f, 0, 20).At(0, 0.035f, 0), Landmarks.WetSheen, Color.White)
                     .Build(),
                 CastsShadows = false,
             }

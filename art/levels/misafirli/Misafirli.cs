@@ -106,8 +106,8 @@ public sealed partial class Misafirli : IRecipe
                                 point + 0.3f * new Vector3(Grain.Swell(point, 4), 0, Grain.Swell(point, 5))
                             )
                             .At(0, 0.035f, 0),
-                        Finishes.Gloss,
-                        Color.Hex(0x8E8877)
+                        Landmarks.WetSheen,
+                        Color.White
                     )
                     .Build(),
                 CastsShadows = false,

@@ -6,6 +6,19 @@ public static class Landmarks
     static readonly Color Lead = Color.Hex(0x8C969C);
     static readonly Color Water = Color.Hex(0x3E8FA6);
 
+    // A spout's mouth and the point of the basin's water under its stream, for the spout that faces along z.
+    static readonly Vector3 SpoutMouth = new(0, 1.1f, 0.6f);
+    static readonly Vector3 StreamFoot = new(0, 0.52f, 0.95f);
+    static readonly int[] RunningSpouts = [0, 2];
+
+    /// <summary>Splashed stones round a fountain: a dark, glossy film through which the paving still shows.</summary>
+    public static readonly MaterialData WetSheen = new("Islak taş parıltısı")
+    {
+        Color = new(0.12f, 0.11f, 0.09f, 0.4f),
+        Smoothness = 0.8f,
+        Transparent = true,
+    };
+
     /// <summary>A stone prayer hall under a lead dome, a porch on posts along its front (−z) and a slim minaret.</summary>
     public static ModelNode Mosque()
     {
@@ -188,29 +201,33 @@ public static class Landmarks
                 Collider = ColliderData.Box(new Vector3(0, 1.3f, 0), new Vector3(0.7f, 1.6f, 0.7f)),
             }
         );
+        AddStreams(fountain);
         return fountain;
     }
 
-    /// <summary>Four brass spouts, each with its arc of water falling into the basin.</summary>
+    /// <summary>Four brass spouts on the pillar. Two of them run; the scene draws their water.</summary>
     static void AddSpouts(MeshBuilder mesh)
     {
         for (int i = 0; i < 4; i++)
         {
             var spout = Rotation.AboutUp(i * 90);
             mesh.Add(
-                Solid.Rod(spout * new Vector3(0, 1.15f, 0.3f), spout * new Vector3(0, 1.1f, 0.6f), 0.035f, 6),
+                Solid.Rod(spout * new Vector3(0, 1.15f, 0.3f), spout * SpoutMouth, 0.035f, 6),
                 Finishes.Metal,
                 Palette.Brass
             );
-            mesh.Add(
-                Solid.Tube(
-                    Spline.Sagging(spout * new Vector3(0, 1.1f, 0.6f), spout * new Vector3(0, 0.52f, 0.95f), 0.12f, 5),
-                    0.03f,
-                    5
-                ),
-                Finishes.Gloss,
-                Color.Hex(0x9FD4E0)
-            );
+        }
+    }
+
+    /// <summary>Where the two running spouts pour: from the mouth of each into the basin's water below it.</summary>
+    static void AddStreams(ModelNode fountain)
+    {
+        foreach (int i in RunningSpouts)
+        {
+            var spout = Rotation.AboutUp(i * 90);
+            var stream = Village.Role(new ModelNode("Akan lüle"), VillageRoles.Fountain);
+            stream.Properties.Set("outlet", spout * SpoutMouth).Set("pool", spout * StreamFoot);
+            fountain.Add(stream);
         }
     }
 

@@ -18,5 +18,6 @@ public static class VillageRoles
     public const string Wet = "ıslak";
     public const string Table = "masa";
     public const string Chair = "sandalye";
+    public const string Fountain = "çeşme";
     public const string Podium = "KORDI'NIN YERİ";
 }

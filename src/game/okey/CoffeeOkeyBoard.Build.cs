@@ -177,7 +177,9 @@ public sealed partial class CoffeeOkeyBoard
     void BuildLabels()
     {
         Text(finishShell, "BİTİR", Cap + new Vector3(0, -0.004f, 0.005f), 0.0043f, new(0.99f, 0.88f, 0.62f, 1));
-        Text(root, "AT", new(0.306f, 0.81f, -0.103f), 0.0035f, Lettering);
+        // In front of the player's discard rim, as "ÇEK" lies in front of the stock: beside the rim it would lie
+        // under the right-hand rival's rack.
+        Text(root, "AT", DropPosition(0) + new Vector3(0, -0.002f, -0.058f), 0.0035f, Lettering);
         Text(root, "GÖSTERGE", OpenTile + new Vector3(0, 0, 0.059f), 0.0028f, Lettering);
     }
 

@@ -118,7 +118,9 @@ public sealed partial class WorkshopArmoryArena
 
         var restore = Gui.Color;
         float rowWidth = MathF.Min(0.42f * width, 436);
-        for (int i = 0; i < FeedRowsShown && i < recentDeaths.Count; i++)
+        // At an Okey table the feed would lie over the table's zoom and stand-up buttons; the clock stays.
+        int rows = activeOkeyTable is null ? FeedRowsShown : 0;
+        for (int i = 0; i < rows && i < recentDeaths.Count; i++)
         {
             var entry = recentDeaths[recentDeaths.Count - 1 - i];
             if (!KillFeedVisible(entry))

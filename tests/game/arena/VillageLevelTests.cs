@@ -169,6 +169,24 @@ public sealed class VillageLevelTests
     }
 
     [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void Two_spouts_of_the_fountain_pour_into_its_basin(string scene)
+    {
+        using var game = ScriptedGame.Start(scene);
+        var spouts = Scene.FindAll<WorkshopFountainWater>().ToArray();
+        Assert.Equal(2, spouts.Length);
+        var wet = Scene.FindAll<WorkshopWetGround>().Single().Transform.Position;
+        foreach (var spout in spouts)
+        {
+            var (mouth, foot) = (spout.Transform.ToWorldPoint(spout.outlet), spout.Transform.ToWorldPoint(spout.pool));
+            Assert.InRange(mouth.Y - foot.Y, 0.4f, 0.8f);
+            Assert.InRange((foot - wet).Flat.Length(), 0.6f, 1.55f - 0.43f);
+        }
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene, 1)]
     [InlineData(WorkshopArmoryArena.VillageScene, 2)]
     public void A_long_random_walk_neither_leaves_the_field_nor_falls_through_it(string scene, int seed)

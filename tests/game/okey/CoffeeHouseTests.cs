@@ -28,4 +28,28 @@ public sealed class CoffeeHouseTests
         Assert.NotNull(arena.CoffeeSession);
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void At_the_table_the_team_rounds_clock_runs_on_but_its_kill_feed_leaves_the_tables_buttons_free()
+    {
+        using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
+        var duel = new DuelScript(game);
+        duel.Arena.Choose(pickDayi: true);
+        game.Play(0.5f);
+        var arena = duel.Arena;
+        Assert.True(arena.TeamRoundActive);
+        var chair = arena.CoffeeTables[0].Seat(0);
+        duel.Player.Restart(chair.Position - chair.Forward * 0.6f, chair.Rotation, unarmed: true);
+        game.Play(0.2f).Press(Key.E).PlayUntil(() => arena.CoffeeSession is not null, 20).Step();
+
+        var (victim, killer) = (arena.TeamFighter(9)!, arena.TeamFighter(1)!);
+        victim.Hit(500, victim.Center, Vector3.Forward, attacker: killer);
+        game.Step();
+        Assert.True(game.Shows("04:"));
+        Assert.False(game.Shows(victim.Label));
+
+        arena.EndOkey(resumeMovement: true, notify: true);
+        game.Step();
+        Assert.True(game.Shows(victim.Label));
+    }
 }

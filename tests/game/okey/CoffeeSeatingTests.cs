@@ -157,6 +157,20 @@ public sealed class CoffeeSeatingTests
         Assert.False(yard.Game.Shows("okeye oturdu"));
     }
 
+    [Fact]
+    public void Seat_notices_give_the_top_of_the_screen_to_the_name_tags_while_the_tiles_are_out()
+    {
+        using var yard = new CoffeeYard(navigation: false).SitDownAndDeal();
+        yard.Arena.AnnounceCoffeeSeat("Kebapçı Fiko");
+        yard.Game.Step();
+        Assert.False(yard.Game.Shows("okeye oturdu"));
+        Assert.True(yard.Game.Shows(yard.Session.Name(2) + " · "));
+
+        yard.Arena.EndOkey(resumeMovement: true, notify: true);
+        yard.Game.Step();
+        Assert.True(yard.Game.Shows("Kebapçı Fiko okeye oturdu"));
+    }
+
     [Theory]
     [InlineData(true, 0.38f)]
     [InlineData(false, 1.6576f)]

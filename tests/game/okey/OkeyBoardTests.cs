@@ -215,4 +215,30 @@ public sealed class OkeyBoardTests
         Assert.True(preview.Active);
         Assert.Null(stage.Table.Transform.Child("Okey · canlı masa"));
     }
+
+    [Fact]
+    public void No_word_on_the_table_lies_beneath_a_rack_or_a_tile()
+    {
+        using var stage = new OkeyStage { Paused = true };
+        var root = stage.Board.Root.SceneObject;
+        var solids = root.FindAllBelow<MeshRenderer>();
+        foreach (var word in root.FindAllBelow<WorldText>())
+        {
+            // A tile's number and mark ride on the tile itself.
+            if (word.Transform.Parent!.Child("Taş gövdesi") is not null)
+                continue;
+            var footprint = word.Bounds;
+            foreach (var solid in solids)
+            {
+                var box = solid.Bounds;
+                bool covers =
+                    box.Max.Y > footprint.Max.Y + 0.005f
+                    && box.Min.X < footprint.Max.X
+                    && box.Max.X > footprint.Min.X
+                    && box.Min.Z < footprint.Max.Z
+                    && box.Max.Z > footprint.Min.Z;
+                Assert.False(covers, $"\"{word.Text}\" lies under {solid.SceneObject.Name}");
+            }
+        }
+    }
 }

@@ -307,6 +307,28 @@ public sealed class TeamRoundTests
     }
 
     [Fact]
+    public void The_open_roster_lies_over_the_online_buttons_of_the_guest_village()
+    {
+        using var village = new TeamVillage();
+        var arena = village.Arena;
+        village.Game.Press(Key.F3);
+        Assert.True(arena.RosterOpen);
+
+        // The account button's right half lies under the card, beside the settlers' heading.
+        float scale = WorkshopArmoryArena.DisplayScale;
+        float width = village.Game.Host.Screen.Width / scale;
+        float card = width / 2 - MathF.Min(width - 48, 826) / 2;
+        var account = village
+            .Game.Host.Gui.Buttons.ToArray()
+            .Single(button => button.Tooltip == "Google ile giriş")
+            .Center;
+        Assert.InRange(card * scale + 6, account.X - 29 * scale, account.X + 29 * scale);
+        village.Game.Click(new Vector2(card * scale + 6, account.Y)).Step();
+        Assert.False(arena.AccountDialogOpen);
+        Assert.True(arena.RosterOpen);
+    }
+
+    [Fact]
     public void The_roster_marks_members_without_a_model_and_refuses_a_variant_that_has_none()
     {
         using var folder = ResourcesWithout("kutuk-ayi", "coban-ahmet", "deli-kangal");

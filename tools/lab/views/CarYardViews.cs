@@ -1,6 +1,8 @@
+using Velmora.Workshop;
+
 namespace Velmora.Lab;
 
-/// <summary>A car in the training yard: parked, then driven behind the chase camera.</summary>
+/// <summary>The guest village's car at its parking place: walked up to, then driven behind the chase camera.</summary>
 sealed class CarYardViews : IViews
 {
     public void Offer(ViewList views) => views.Add("car-yard", Drive);
@@ -8,17 +10,21 @@ sealed class CarYardViews : IViews
     static PictureData Drive(Photographer photographer)
     {
         var sheet = photographer.Sheet(columns: 2, rows: 2);
-        using var yard = new TrainingYard(TrainingYard.CarPark);
-        var car = yard.Arena.Cars[0].Root;
-        yard.StandAt(car.Position - car.Right * 2.2f);
-        sheet.Add(yard.Game.Play(0.5f), "Kapının yanında", withGui: true);
+        var duel = new DuelScript(photographer.Start(WorkshopArmoryArena.MisafirliScene));
+        duel.Arena.Choose(pickDayi: true);
+        var game = duel.Game.Play(0.5f);
+        var car = duel.Arena.Cars[0].Root;
+        float yaw = car.Forward.Yaw;
+        duel.Player.Restart(car.Position - car.Right * 2.2f, Rotation.AboutUp(yaw), unarmed: true);
+        game.Look(yaw / 0.14f, 0);
+        sheet.Add(game.Play(0.5f), "Kapının yanında", withGui: true);
 
-        yard.Game.Press(Key.F).Play(0.6f);
-        sheet.Add(yard.Game, "Direksiyonda", withGui: true);
-        yard.Game.Hold(Key.W, Key.D).Play(1.4f);
-        sheet.Add(yard.Game, "Dönerken", withGui: true);
-        yard.Game.Release(Key.W, Key.D).HoldFor(1, Key.Space).Press(Key.F).Play(0.6f);
-        sheet.Add(yard.Game, "İndi", withGui: true);
+        game.Press(Key.F).Play(0.6f);
+        sheet.Add(game, "Direksiyonda", withGui: true);
+        game.Hold(Key.W, Key.D).Play(1.4f);
+        sheet.Add(game, "Dönerken", withGui: true);
+        game.Release(Key.W, Key.D).HoldFor(1, Key.Space).Press(Key.F).Play(0.6f);
+        sheet.Add(game, "İndi", withGui: true);
         return sheet.Picture;
     }
 }

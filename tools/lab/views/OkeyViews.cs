@@ -2,7 +2,10 @@ using Velmora.Workshop;
 
 namespace Velmora.Lab;
 
-/// <summary>The coffee-house Okey table: the tiles just dealt, a hand under way, and a hand laid out after its finish.</summary>
+/// <summary>
+/// A table of the guest village's coffee house: the tiles just dealt, a hand under way, and a hand laid out after its
+/// finish.
+/// </summary>
 sealed class OkeyViews : IViews
 {
     public void Offer(ViewList views)
@@ -12,17 +15,21 @@ sealed class OkeyViews : IViews
         views.Add("okey-finish", photographer => photographer.Snap(Finish(Deal(photographer)).Game));
     }
 
-    static CoffeeYard Deal(Photographer photographer)
+    /// <summary>The Dayı sits down at the first table and waits until the patrons have come and the tiles are out.</summary>
+    static Visit Deal(Photographer photographer)
     {
-        var yard = new CoffeeYard(teams: true);
-        photographer.Watch(yard.Game);
-        yard.SitDownAndDeal();
-        yard.Game.Play(0.6f);
-        return yard;
+        var duel = new DuelScript(photographer.Start(WorkshopArmoryArena.MisafirliScene));
+        duel.Arena.Choose(pickDayi: true);
+        duel.Game.Play(0.5f);
+        var chair = duel.Arena.CoffeeTables[0].Seat(0);
+        duel.Player.Restart(chair.Position - chair.Forward * 0.6f, chair.Rotation, unarmed: true);
+        duel.Game.Play(0.2f).Press(Key.E).PlayUntil(() => duel.Arena.CoffeeSession is not null, 20).Step();
+        duel.Game.Play(0.6f);
+        return new Visit(duel.Game, duel.Arena);
     }
 
     /// <summary>The bots have played round to the player, who has drawn and is dragging a tile toward the discard.</summary>
-    static CoffeeYard Play(CoffeeYard yard)
+    static Visit Play(Visit yard)
     {
         var session = yard.Session;
         if (session.Turn == 0 && session.MustDiscard)
@@ -38,12 +45,12 @@ sealed class OkeyViews : IViews
         return yard;
     }
 
-    static bool Settled(CoffeeYard yard) => !yard.View.Board!.InFlight && yard.View.Board.QueuedMotions == 0;
+    static bool Settled(Visit yard) => !yard.View.Board!.InFlight && yard.View.Board.QueuedMotions == 0;
 
     /// <summary>Bots play every seat until somebody finishes, and the finish has landed.</summary>
-    static CoffeeYard Finish(CoffeeYard yard)
+    static Visit Finish(Visit yard)
     {
-        var match = yard.Table.Match;
+        var match = yard.Arena.CoffeeTables[0].Match;
         while (match.Winner < 0)
         {
             if (match.Ended)
@@ -59,5 +66,19 @@ sealed class OkeyViews : IViews
             yard.Game.Click(zoomIn.Center * WorkshopArmoryArena.DisplayScale);
         yard.Game.Play(1.2f);
         return yard;
+    }
+
+    sealed record Visit(ScriptedGame Game, WorkshopArmoryArena Arena)
+    {
+        public CoffeeOkeyView View => Arena.OkeyView!;
+        public CoffeeOkeySession Session => Arena.CoffeeSession!;
+
+        /// <summary>Where a point of the board is seen, in pixels from the top left as the driver takes them.</summary>
+        public Vector2 OnScreen(Vector3 boardPoint)
+        {
+            Game.Host.MakeCurrent();
+            var seen = Arena.view.ToScreenPoint(View.Board!.Root.ToWorldPoint(boardPoint));
+            return new Vector2(seen.X, Game.Host.Screen.Height - seen.Y);
+        }
     }
 }

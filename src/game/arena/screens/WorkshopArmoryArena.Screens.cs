@@ -83,7 +83,9 @@ public sealed partial class WorkshopArmoryArena
             if (TeamStandingsVisible)
                 DrawTeamStandings(width, height);
         }
-        DrawCoffeeNotices(width);
+        // Once the tiles are dealt the table's own name tags take the top of the screen.
+        if (coffeeSession is null)
+            DrawCoffeeNotices(width);
     }
 
     /// <summary>A button for mouse and finger alike. The tap is taken even when the mouse has fired it.</summary>

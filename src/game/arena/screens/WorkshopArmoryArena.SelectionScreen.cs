@@ -16,10 +16,11 @@ public sealed partial class WorkshopArmoryArena
         var card = new Rect(width / 2 - cardWidth - 8, height - 172, cardWidth, 134);
         DrawLeaderCard(card, settler: true);
         DrawLeaderCard(card.Moved(cardWidth + 16, 0), settler: false);
+        // The online row lies where the open roster card reaches up to the title, so it goes beneath the card.
+        DrawOnlineSelection();
         if (TeamMode)
             DrawTeamSelectionDetails(width, height);
         guiCover = null;
-        DrawOnlineSelection();
     }
 
     void DrawTitle()

@@ -2,7 +2,8 @@ using Velmora.Workshop;
 
 namespace Velmora.Scenes;
 
-/// <summary>Turns a village level's marked nodes into play: starts, tactical points, pickups, ladders, walls and tables.</summary>
+/// <summary>Turns a village level's marked nodes into play: starts, tactical points, pickups, ladders, walls, tables and
+/// running spouts.</summary>
 static class VillageWiring
 {
     const string RoleKey = "rol";
@@ -24,52 +25,66 @@ static class VillageWiring
         List<(int Order, Vector3 Point)> patrol = [];
         var podium = level.Transform.Tree().Find(node => node.Name == PodiumName);
         foreach (var marked in level.FindAllBelow<NodeProperties>(includeInactive: true))
-        {
-            var values = marked.Values;
-            var node = marked.Transform;
-            switch (values.Text(RoleKey))
-            {
-                case "varış":
-                    arena.villageArrival = node;
-                    break;
-                case "rakip":
-                    arena.villageRival = node;
-                    break;
-                case "orman":
-                    arena.villageTeamForest = node;
-                    break;
-                case "devriye":
-                    patrol.Add(((int)values.Number(OrderKey), node.Position));
-                    break;
-                case "nokta":
-                    marked
-                        .SceneObject.Add<WorkshopVillageTacticalPoint>()
-                        .Configure(
-                            Enum.Parse<WorkshopVillagePointKind>(values.Text("kind")),
-                            Enum.Parse<WorkshopVillageLane>(values.Text("lane"))
-                        );
-                    break;
-                case "silah":
-                    marked.SceneObject.Add<WorkshopArmoryPickup>();
-                    break;
-                case "merdiven":
-                    AddLadder(marked.SceneObject, values);
-                    break;
-                case "atlama":
-                    marked.SceneObject.Add<WorkshopVaultSurface>();
-                    break;
-                case "ıslak":
-                    var half = values.Vector("halfSize");
-                    marked.SceneObject.Add<WorkshopWetGround>().Configure(new Vector2(half.X, half.Z));
-                    break;
-                case "masa":
-                    AddTable(marked.SceneObject, podium);
-                    break;
-            }
-        }
+            Wire(marked, arena, patrol, podium);
         patrol.Sort((first, second) => first.Order.CompareTo(second.Order));
         arena.villagePatrol = [.. patrol.Select(point => point.Point)];
         return (level, arena);
+    }
+
+    /// <summary>Gives one marked node what its role asks for.</summary>
+    static void Wire(
+        NodeProperties marked,
+        WorkshopArmoryArena arena,
+        List<(int Order, Vector3 Point)> patrol,
+        Transform? podium
+    )
+    {
+        var values = marked.Values;
+        var node = marked.Transform;
+        switch (values.Text(RoleKey))
+        {
+            case "varış":
+                arena.villageArrival = node;
+                break;
+            case "rakip":
+                arena.villageRival = node;
+                break;
+            case "orman":
+                arena.villageTeamForest = node;
+                break;
+            case "devriye":
+                patrol.Add(((int)values.Number(OrderKey), node.Position));
+                break;
+            case "nokta":
+                marked
+                    .SceneObject.Add<WorkshopVillageTacticalPoint>()
+                    .Configure(
+                        Enum.Parse<WorkshopVillagePointKind>(values.Text("kind")),
+                        Enum.Parse<WorkshopVillageLane>(values.Text("lane"))
+                    );
+                break;
+            case "silah":
+                marked.SceneObject.Add<WorkshopArmoryPickup>();
+                break;
+            case "merdiven":
+                AddLadder(marked.SceneObject, values);
+                break;
+            case "atlama":
+                marked.SceneObject.Add<WorkshopVaultSurface>();
+                break;
+            case "ıslak":
+                var half = values.Vector("halfSize");
+                marked.SceneObject.Add<WorkshopWetGround>().Configure(new Vector2(half.X, half.Z));
+                break;
+            case "masa":
+                AddTable(marked.SceneObject, podium);
+                break;
+            case "çeşme":
+                marked
+                    .SceneObject.Add<WorkshopFountainWater>()
+                    .Configure(values.Vector("outlet"), values.Vector("pool"));
+                break;
+        }
     }
 
     static void AddLadder(SceneObject marked, PropertyBag values) =>
