@@ -201,6 +201,13 @@ public sealed class OnlineCoffeeTests : IDisposable
             Assert.InRange(moves[i] - moves[i - 1], 34, 36);
         HostGame.Play(2);
         Assert.Equal(0, rules.Turn);
+
+        // The host's own view follows the table it plays, move for move.
+        var seen = HostArena.CoffeeSession!;
+        Assert.Equal(rules.Turn, seen.Turn);
+        Assert.Equal(Party(0).Match.Moves.Count, seen.Moves.Count);
+        Assert.Equal(Party(0).Match.Moves[^1].id, seen.Moves[^1].id);
+        Assert.Equal(Party(0).Match.Hand(0).Count, seen.Rack.Count);
     }
 
     [Theory]
@@ -310,6 +317,29 @@ public sealed class OnlineCoffeeTests : IDisposable
         ClientGame.Press(Key.G);
         relay.PlayUntil(() => Simulated(Client).Mana == 0, 2, "the client's signature move");
         Assert.Equal(0, fighter.Mana);
+    }
+
+    [Fact]
+    public void A_client_at_a_table_that_becomes_host_gets_up_and_can_sit_down_at_its_own_table()
+    {
+        Place(Client, NearFirstTable);
+        ClientGame.Press(Key.E);
+        relay.PlayUntil(() => ClientArena.CoffeeSession is not null, 6, "the client's table dealt");
+
+        relay.Silent.Add(Host);
+        relay.HostSeat = Client;
+        relay.Sync();
+        ClientGame.Step();
+        Assert.True(ClientArena.OnlineHost);
+        Assert.Null(ClientArena.ActiveOkeyTable);
+        Assert.Null(ClientArena.CoffeeSession);
+        Assert.Null(ClientArena.CoffeePartyAt(0));
+        Assert.False(ClientArena.TeamFighter(Client)!.CoffeeProtected);
+
+        ClientGame.Press(Key.E);
+        Assert.Same(ClientArena.CoffeeTables[0], ClientArena.ActiveOkeyTable);
+        Assert.True(ClientArena.FindCoffeePlace(Client, out int table, out _));
+        Assert.Equal(0, table);
     }
 
     [Fact]
