@@ -44,6 +44,11 @@ public sealed class OnlineCoffeeParty
     public float InviteIn { get; set; } = FirstInvitation;
     public float BotClock { get; set; } = FirstPatronMove;
 
+    /// <summary>Counts every change to what a chair's view of the table shows: players, patrons, moves, notices.</summary>
+    public int Revision { get; private set; }
+
+    public void Changed() => Revision++;
+
     /// <summary>The chair of a lobby seat at this table, or −1.</summary>
     public int ChairOf(int seat) => seat < 0 ? -1 : Array.IndexOf(People, seat);
 

@@ -90,6 +90,7 @@ public sealed partial class WorkshopArmoryArena
             return;
         if (party.Rules?.ApplyRelay(chair, command) != true)
             party.Notice[chair] = RefusedOnlineMove;
+        party.Changed();
     }
 
     /// <summary>The table as a seat sees it, for the round state; "" for a seat at no table that is being played.</summary>

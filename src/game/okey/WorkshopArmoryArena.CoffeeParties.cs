@@ -31,6 +31,7 @@ public sealed partial class WorkshopArmoryArena
         party.Seating[chair] = party.PatronAt(chair) ? OnlineCoffeeParty.WaitForPatron : 0;
         actor.JoinCoffee();
         party.Guests[chair]?.Yield();
+        party.Changed();
         AnnounceCoffeeSeat(actor.Label);
         if (slot == onlineSlot)
             ShowOnlineCoffee(table);
@@ -63,6 +64,7 @@ public sealed partial class WorkshopArmoryArena
         party.People[chair] = -1;
         party.Actors[chair] = null;
         party.Notice[chair] = null;
+        party.Changed();
     }
 
     /// <summary>Where a lobby seat sits: the first table, by index, that has it among its players.</summary>
@@ -165,19 +167,26 @@ public sealed partial class WorkshopArmoryArena
         int patron = ChooseCoffeePatron(party.Guests, party.Actors);
         var guest = patron < 0 ? null : SpawnCoffeeGuest(party.Table, chair, patron);
         party.Guests[chair] = guest;
+        party.Changed();
         return guest;
     }
 
     // The patrons play their own chairs at a steady pace; a player's turn waits for the player.
     static void PlayCoffeeParty(OnlineCoffeeParty party, float dt)
     {
-        var rules = party.Rules ??= new CoffeeOkeySession(party.Match, "", guestName: null);
+        if (party.Rules is null)
+        {
+            party.Rules = new CoffeeOkeySession(party.Match, "", guestName: null);
+            party.Changed();
+        }
+        var rules = party.Rules;
         if (rules.Ended || party.People[rules.Turn] >= 0)
             return;
         party.BotClock -= dt;
         if (party.BotClock > 0)
             return;
         rules.PlayRelayBot();
+        party.Changed();
         party.BotClock = OnlineCoffeeParty.NextPatronMove;
     }
 

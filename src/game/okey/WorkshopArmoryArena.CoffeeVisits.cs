@@ -101,5 +101,6 @@ public sealed partial class WorkshopArmoryArena
         onlineCoffeeCommand = null;
         coffeeInputId = 0;
         lastCoffeeView = null;
+        shownCoffeeParty = null;
     }
 }

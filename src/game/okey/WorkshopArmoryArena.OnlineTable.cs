@@ -7,11 +7,17 @@ public sealed partial class WorkshopArmoryArena
     string? lastCoffeeView;
     Func<string, bool>? onlineCoffeeSubmit;
 
+    // On the host: the party and its revision whose view of the host's own chair was last read, so that an unchanged
+    // table is not written out again every frame.
+    OnlineCoffeeParty? shownCoffeeParty;
+    int shownCoffeeRevision;
+
     /// <summary>Opens a table that the host has seated this player at, on the host too.</summary>
     void ShowOnlineCoffee(CoffeeOkeyTable table)
     {
         activeOkeyTable = table;
         lastCoffeeView = null;
+        shownCoffeeParty = null;
         BeginCoffeePresentation();
         SetCursor(locked: false);
     }
@@ -31,6 +37,17 @@ public sealed partial class WorkshopArmoryArena
         coffeeSession.ReadRelay(state);
         okeyView ??= new CoffeeOkeyView();
         okeyView.Open(coffeeSession, table, view);
+    }
+
+    // Whether the host's own table has changed since its view of it was last read.
+    bool OwnCoffeeViewChanged()
+    {
+        if (!FindCoffeeParty(onlineSlot, out var party, out _) || party.Rules is null)
+            return false;
+        if (party == shownCoffeeParty && party.Revision == shownCoffeeRevision)
+            return false;
+        (shownCoffeeParty, shownCoffeeRevision) = (party, party.Revision);
+        return true;
     }
 
     // The host plays its own seat at once; any other device asks the host.
@@ -55,7 +72,7 @@ public sealed partial class WorkshopArmoryArena
         if (OnlineHost)
         {
             TickBattle(dt, controlled: true);
-            if (!result)
+            if (!result && OwnCoffeeViewChanged())
                 ReadCoffeeReplica(OnlineCoffeeFor(onlineSlot));
         }
         else
