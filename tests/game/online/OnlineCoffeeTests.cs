@@ -26,7 +26,13 @@ public sealed class OnlineCoffeeTests : IDisposable
     {
         TrainingYard.CarPark();
         CoffeeYard.VillageCorner();
+        var shovel = new SceneObject("Kürek").Add<WorkshopArmoryPickup>();
+        shovel.AssignScenarioTool(ArmoryTool.Kurek);
+        shovel.Transform.Position = BySecondTable + new Vector3(0, 0.4f, 0);
     }
+
+    // A pickup lies within reach of the second table's chair.
+    static readonly Vector3 BySecondTable = NearSecondTable + new Vector3(0.6f, 0, 0);
 
     ScriptedGame ClientGame => relay[Client].Game;
     ScriptedGame HostGame => relay[Host].Game;
@@ -137,6 +143,25 @@ public sealed class OnlineCoffeeTests : IDisposable
         ClientGame.Host.MakeCurrent();
         Assert.Null(ClientArena.ActiveOkeyTable);
         Assert.True(Cursor.Locked);
+    }
+
+    [Fact]
+    public void A_client_s_interact_takes_a_pickup_in_reach_ahead_of_a_table_and_asks_for_the_chair_once_it_is_gone()
+    {
+        Place(Client, NearSecondTable);
+        ClientGame.Press(Key.E);
+        Assert.Null(ClientArena.PendingOnlineAction);
+        relay.Play(0.4f);
+        HostGame.Host.MakeCurrent();
+        Assert.True(Simulated(Client).Owns(ArmoryTool.Kurek));
+        Assert.Equal(-1, ChairOf(Client));
+
+        ClientGame.Press(Key.E);
+        Assert.Equal(Packet(1, "join:1"), ClientArena.PendingOnlineAction);
+        relay.Play(0.4f);
+        HostGame.Host.MakeCurrent();
+        Assert.True(HostArena.FindCoffeePlace(Client, out int table, out _));
+        Assert.Equal(1, table);
     }
 
     [Fact]
