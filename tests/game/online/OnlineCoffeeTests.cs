@@ -333,12 +333,18 @@ public sealed class OnlineCoffeeTests : IDisposable
         relay.PlayUntil(() => relay.Fighter(Client, Client).DrivenToros == 0, 2, "the client in the car");
         Assert.Equal(0, fighter.DrivenToros);
         Assert.Null(ClientArena.PendingOnlineAction);
+
+        // A driver's signature move is taken and acknowledged, but not made.
+        fighter.AddMana(100);
+        relay.Play(0.3f);
+        ClientGame.Press(Key.G);
+        relay.PlayUntil(() => ClientArena.PendingOnlineAction is null, 2, "the driver's signature move acknowledged");
+        relay.Play(0.3f);
+        Assert.Equal(100, fighter.Mana);
         ClientGame.Press(Key.F);
         relay.PlayUntil(() => relay.Fighter(Client, Client).DrivenToros == -1, 2, "the client out of the car");
         Assert.Equal(-1, fighter.DrivenToros);
 
-        fighter.AddMana(100);
-        relay.Play(0.3f);
         ClientGame.Press(Key.G);
         relay.PlayUntil(() => Simulated(Client).Mana == 0, 2, "the client's signature move");
         Assert.Equal(0, fighter.Mana);
