@@ -42,10 +42,13 @@ public sealed record RenderQuality(
         );
 
     /// <summary>The quality that suits the current context's driver.</summary>
-    public static RenderQuality For(GL gl)
+    public static RenderQuality For(GL gl) => DrawsOnProcessor(gl) ? Software : Full;
+
+    /// <summary>Whether the current context's driver rasterises on the processor.</summary>
+    public static bool DrawsOnProcessor(GL gl)
     {
         string driver = gl.GetStringS(StringName.Renderer);
         string[] marks = ["llvmpipe", "softpipe", "software", "basic render"];
-        return marks.Any(mark => driver.Contains(mark, StringComparison.OrdinalIgnoreCase)) ? Software : Full;
+        return marks.Any(mark => driver.Contains(mark, StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -39,6 +39,18 @@ public sealed class ImpactTests : IDisposable
             Impact.Land(Vector3.Right * i, Vector3.Right * i);
         Assert.Equal((56, 4), (Stains.Length, Scalar.RoundToInt(Stains.Min(stain => stain.Position.X))));
 
+        // A new stain takes over the oldest one's object and outline.
+        int kept = yard.Game.Host.CountAlive<Asset>();
+        Impact.Land(Vector3.Right * 60, Vector3.Right * 60);
+        Assert.Equal(
+            (56, 5, kept),
+            (
+                Stains.Length,
+                Scalar.RoundToInt(Stains.Min(stain => stain.Position.X)),
+                yard.Game.Host.CountAlive<Asset>()
+            )
+        );
+
         yard.Game.Step();
         int before = yard.Game.Host.CountAlive<Asset>();
         var other = new WorkshopBeaverImpact(yard.Body.Transform);

@@ -11,7 +11,12 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
 
     // A renderer with blend weights has vertices of its own.
     readonly Dictionary<(Asset Asset, Renderer? Owner), GpuCopy> copies = [];
-    readonly int anisotropy = gl.IsExtensionPresent("EXT_texture_filter_anisotropic") ? quality.Anisotropy : 1;
+
+    // On the processor, anisotropic filtering of multisampled ground seen edge-on took minutes for a picture.
+    readonly int anisotropy =
+        gl.IsExtensionPresent("EXT_texture_filter_anisotropic") && !RenderQuality.DrawsOnProcessor(gl)
+            ? quality.Anisotropy
+            : 1;
     Vector3[] morphed = [];
     int frame;
 

@@ -16,28 +16,41 @@ public sealed partial class WorkshopBeaverImpact
         stain.SceneObject.Destroy();
     }
 
-    static Mesh StainOutline(float radius, int flecks)
+    /// <summary>A blob with flecks about it. An outline with as many flecks is drawn anew in place of its own.</summary>
+    static Mesh StainOutline(float radius, int flecks, Mesh? reused)
     {
-        List<Vector3> points = [];
-        List<int> triangles = [];
-        AddBlob(points, triangles, Vector3.Zero, radius);
+        int points = (flecks + 1) * (RimPoints + 1);
+        bool fits = reused is { IsGone: false } && reused.VertexCount == points;
+        var positions = fits ? reused!.Positions : new Vector3[points];
+        var triangles = fits ? reused!.Triangles : new int[(flecks + 1) * RimPoints * 3];
+        AddBlob(positions, triangles, 0, Vector3.Zero, radius);
         for (int i = 1; i <= flecks; i++)
         {
             var spot = Chance.InDisc() * radius * 2.1f;
-            AddBlob(points, triangles, new(spot.X, i * 0.00025f, spot.Y), radius * Chance.Between(0.1f, 0.24f));
+            AddBlob(positions, triangles, i, new(spot.X, i * 0.00025f, spot.Y), radius * Chance.Between(0.1f, 0.24f));
         }
-        return new Mesh("Kan lekesinin dış hatları", [.. points], [.. triangles]);
+        if (!fits)
+        {
+            reused?.Destroy();
+            return new Mesh("Kan lekesinin dış hatları", positions, triangles);
+        }
+        // A flat outline keeps its normals.
+        reused!.MarkChanged();
+        return reused;
     }
 
-    static void AddBlob(List<Vector3> points, List<int> triangles, Vector3 centre, float radius)
+    static void AddBlob(Vector3[] positions, int[] triangles, int blob, Vector3 centre, float radius)
     {
-        int hub = points.Count;
-        points.Add(centre);
+        int hub = blob * (RimPoints + 1);
+        int corner = blob * RimPoints * 3;
+        positions[hub] = centre;
         for (int i = 0; i < RimPoints; i++)
         {
             var (sine, cosine) = MathF.SinCos(i * MathF.Tau / RimPoints);
-            points.Add(centre + new Vector3(cosine, 0, sine) * radius * Chance.Between(0.64f, 1.28f));
-            triangles.AddRange(hub, hub + 1 + (i + 1) % RimPoints, hub + 1 + i);
+            positions[hub + 1 + i] = centre + new Vector3(cosine, 0, sine) * radius * Chance.Between(0.64f, 1.28f);
+            triangles[corner++] = hub;
+            triangles[corner++] = hub + 1 + (i + 1) % RimPoints;
+            triangles[corner++] = hub + 1 + i;
         }
     }
 
@@ -45,14 +58,17 @@ public sealed partial class WorkshopBeaverImpact
     {
         // Stains that overlap lie at different heights, or they would flicker through each other.
         float height = 0.004f + stains.Count % 4 * 0.0006f;
-        var stain = new SceneObject("Zeminde kan izi", root).Add<MeshRenderer>();
+        // The oldest stain makes way for the newest, which takes over its object and outline.
+        var stain = stains.Count == StainLimit ? stains.Dequeue() : null;
+        if (!stain.Exists())
+        {
+            stain?.Mesh?.Destroy();
+            stain = new SceneObject("Zeminde kan izi", root).Add<MeshRenderer>();
+            stain.Material = stainPaint;
+            stain.CastsShadows = false;
+        }
         stain.Transform.Place(surface.Point + surface.Normal * height, Rotation.FromTo(Vector3.Up, surface.Normal));
-        stain.Mesh = StainOutline(radius, flecks);
-        stain.Material = stainPaint;
-        stain.CastsShadows = false;
-
-        if (stains.Count == StainLimit)
-            RemoveStain(stains.Dequeue());
+        stain.Mesh = StainOutline(radius, flecks, stain.Mesh);
         stains.Enqueue(stain);
     }
 }

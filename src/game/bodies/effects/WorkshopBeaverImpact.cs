@@ -9,6 +9,10 @@ public sealed partial class WorkshopBeaverImpact
     const float LeastFloorNormalY = 0.55f;
     const int FloorCastHits = 32;
 
+    // Each game steps on a thread of its own.
+    [ThreadStatic]
+    static CastHit[]? floorHits;
+
     readonly Transform root;
     readonly Material bloodPaint = Material.Lit("Kızıl damla", new Color(0.63f, 0.014f, 0.026f), 0.62f);
     readonly Material stainPaint = Material.Lit("Kan lekesi", new Color(0.3f, 0.01f, 0.017f), 0.24f);
@@ -29,7 +33,7 @@ public sealed partial class WorkshopBeaverImpact
 
     public static bool CastFloor(Vector3 point, out CastHit surface)
     {
-        var hits = new CastHit[FloorCastHits];
+        var hits = floorHits ??= new CastHit[FloorCastHits];
         int count = Physics.RaycastAll(point + Vector3.Up * 0.3f, Vector3.Down, 3, hits);
         return LandingSurface(hits, count, out surface);
     }

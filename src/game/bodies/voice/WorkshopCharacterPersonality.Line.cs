@@ -33,10 +33,19 @@ public sealed partial class WorkshopCharacterPersonality
         static float[] Envelope(SoundClip clip)
         {
             int window = Math.Max(1, clip.SampleRate * clip.Channels / OpeningsPerSecond);
-            return [.. clip.Samples.Chunk(window).Select(Opening).DefaultIfEmpty()];
+            ReadOnlySpan<float> samples = clip.Samples;
+            var openings = new float[Math.Max(1, (samples.Length + window - 1) / window)];
+            for (int i = 0; i * window < samples.Length; i++)
+                openings[i] = Opening(samples.Slice(i * window, Math.Min(window, samples.Length - i * window)));
+            return openings;
         }
 
-        static float Opening(float[] samples) =>
-            Scalar.Clamp01(OpeningPerLoudness * MathF.Sqrt(samples.Average(sample => sample * sample)));
+        static float Opening(ReadOnlySpan<float> samples)
+        {
+            double sum = 0;
+            foreach (float sample in samples)
+                sum += sample * sample;
+            return Scalar.Clamp01(OpeningPerLoudness * MathF.Sqrt((float)(sum / samples.Length)));
+        }
     }
 }

@@ -11,9 +11,15 @@ public sealed partial class WorkshopCharacterPersonality
     const int SpokenLines = 5;
     const float BusyGestureShare = 0.27f;
 
+    static readonly string[] spokenLineNames = SpokenLineNames();
+
     readonly SoundSource voice;
     readonly SignatureStyle style;
     readonly float phase;
+
+    // Read when the character is made, so that a clip's first turn does not load it in the middle of a fight.
+    readonly Line? laughLine;
+    readonly Line?[] spokenLines = [];
     float laughIn;
     float speechIn;
     int spoken;
@@ -34,6 +40,9 @@ public sealed partial class WorkshopCharacterPersonality
             source.MinDistance = 1;
             source.MaxDistance = 13;
         });
+        laughLine = Line.Load(FormattableString.Invariant($"gulus-{StyleNumber:00}"));
+        if (style == SignatureStyle.EvilEye)
+            spokenLines = Array.ConvertAll(spokenLineNames, Line.Load);
     }
 
     int StyleNumber => (int)style;
@@ -68,20 +77,28 @@ public sealed partial class WorkshopCharacterPersonality
 
     void Laugh()
     {
-        Play(FormattableString.Invariant($"gulus-{StyleNumber:00}"), LaughVolume, laugh: true);
+        Play(laughLine, LaughVolume, laugh: true);
         laughIn = 10 + StyleNumber * 0.44f + Chance.Between(0, 5);
         speechIn = (current?.Clip.Seconds ?? 0) + PauseAfterLaugh;
     }
 
     void Mutter()
     {
-        Play(FormattableString.Invariant($"nine-{spoken++ % SpokenLines + 1}"), SpeechVolume, laugh: false);
+        Play(spokenLines[spoken++ % SpokenLines], SpeechVolume, laugh: false);
         speechIn = current is null ? PauseWithoutClip : current.Clip.Seconds + PauseAfterLine;
     }
 
-    void Play(string name, float volume, bool laugh)
+    static string[] SpokenLineNames()
     {
-        current = Line.Load(name);
+        var names = new string[SpokenLines];
+        for (int i = 0; i < SpokenLines; i++)
+            names[i] = FormattableString.Invariant($"nine-{i + 1}");
+        return names;
+    }
+
+    void Play(Line? line, float volume, bool laugh)
+    {
+        current = line;
         if (current is null)
             return;
         laughing = laugh;
