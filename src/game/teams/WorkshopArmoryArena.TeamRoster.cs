@@ -68,6 +68,8 @@ public sealed partial class WorkshopArmoryArena
         kangalModel = Resources.Model(RosterFolder + "deli-kangal/deli-kangal");
         shepherdModel = Resources.Model(RosterFolder + "coban-ahmet/coban-ahmet");
         companionModel = Resources.Model(RosterFolder + "ahmet-kangali/ahmet-kangali");
+        // The roster is made when the first round starts, which should not wait for the disk.
+        WorkshopCharacterPersonality.ReadAllLines();
 
         useKangal = IsMisafirli && kangalModel is not null;
         useShepherd = IsMisafirli && shepherdModel is not null && companionModel is not null;

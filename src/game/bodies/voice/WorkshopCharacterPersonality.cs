@@ -17,7 +17,7 @@ public sealed partial class WorkshopCharacterPersonality
     readonly SignatureStyle style;
     readonly float phase;
 
-    // Read when the character is made, so that a clip's first turn does not load it in the middle of a fight.
+    // Found when the character is made, so that a clip's first turn does not read it in the middle of a fight.
     readonly Line? laughLine;
     readonly Line?[] spokenLines = [];
     float laughIn;
@@ -40,7 +40,7 @@ public sealed partial class WorkshopCharacterPersonality
             source.MinDistance = 1;
             source.MaxDistance = 13;
         });
-        laughLine = Line.Load(FormattableString.Invariant($"gulus-{StyleNumber:00}"));
+        laughLine = Line.Load(LaughName(style));
         if (style == SignatureStyle.EvilEye)
             spokenLines = Array.ConvertAll(spokenLineNames, Line.Load);
     }
@@ -87,6 +87,17 @@ public sealed partial class WorkshopCharacterPersonality
         Play(spokenLines[spoken++ % SpokenLines], SpeechVolume, laugh: false);
         speechIn = current is null ? PauseWithoutClip : current.Clip.Seconds + PauseAfterLine;
     }
+
+    /// <summary>Reads and measures every character's lines ahead of time, once a game.</summary>
+    public static void ReadAllLines()
+    {
+        foreach (var signature in Enum.GetValues<SignatureStyle>())
+            Line.Load(LaughName(signature));
+        foreach (var name in spokenLineNames)
+            Line.Load(name);
+    }
+
+    static string LaughName(SignatureStyle style) => FormattableString.Invariant($"gulus-{(int)style:00}");
 
     static string[] SpokenLineNames()
     {
