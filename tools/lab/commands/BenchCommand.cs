@@ -1,8 +1,12 @@
+using System.Diagnostics;
+
 namespace Velmora.Lab;
 
-/// <summary>Prints the figures of the lab's benchmarks.</summary>
+/// <summary>Prints the figures of the lab's benchmarks, and last the most memory that the process held for them.</summary>
 sealed class BenchCommand : ICommand
 {
+    const double BytesPerMegabyte = 1024 * 1024;
+
     public string Name => "bench";
 
     public string Usage =>
@@ -16,6 +20,8 @@ sealed class BenchCommand : ICommand
             benchmark.Run(bench);
             bench.EndGames();
         }
+        using var process = Process.GetCurrentProcess();
+        bench.Report("peak_mb", process.PeakWorkingSet64 / BytesPerMegabyte);
         return true;
     }
 }
