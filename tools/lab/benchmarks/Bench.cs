@@ -14,6 +14,10 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
     // Benchmarks that draw nothing run without OpenGL.
     Darkroom Darkroom => darkroom ??= new Darkroom(RenderQuality.Software);
 
+    const double BytesPerMegabyte = 1024 * 1024;
+
+    public static double Megabytes(long bytes) => bytes / BytesPerMegabyte;
+
     public static double Milliseconds(Action work)
     {
         long start = Stopwatch.GetTimestamp();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using Velmora.Desktop;
 
 namespace Velmora.Lab;
@@ -12,7 +13,6 @@ namespace Velmora.Lab;
 sealed class StartBenchmark : IBenchmark
 {
     const int Starts = 5;
-    const double BytesPerMegabyte = 1024 * 1024;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public string Name => "start";
@@ -47,11 +47,29 @@ sealed class StartBenchmark : IBenchmark
             peak = Math.Max(peak, bytes);
         }
         bench.Report($"{name}_ms", Bench.Percentile(times, 0.5));
-        bench.Report($"{name}_peak_mb", peak / BytesPerMegabyte);
+        bench.Report($"{name}_peak_mb", Bench.Megabytes(peak));
     }
 
-    /// <exception cref="ScriptFailedException">The program ended, or took too long, before its first frame.</exception>
+    /// <exception cref="ScriptFailedException">The program ended, logged an error or took too long before its first frame.</exception>
     static (double Milliseconds, long PeakBytes) StartOnce(string program)
+    {
+        using var shown = new ManualResetEventSlim();
+        var complaints = new StringBuilder();
+        long start = Stopwatch.GetTimestamp();
+        using var process = Launch(program, shown, complaints);
+        bool inTime = shown.Wait(Patience);
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long peak = PeakOfRunning(process);
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        if (!inTime || peak == 0 || complaints.ToString().Contains("[error]", StringComparison.Ordinal))
+            throw new ScriptFailedException($"{program} showed no first frame, or not without an error.\n{complaints}");
+        return (milliseconds, peak);
+    }
+
+    /// <summary>Starts the program; <paramref name="shown"/> is set by its first frame or its end.</summary>
+    static Process Launch(string program, ManualResetEventSlim shown, StringBuilder complaints)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -62,33 +80,25 @@ sealed class StartBenchmark : IBenchmark
         info.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         string awaited = $"[info] {WindowLoop.FirstFrameMessage}";
-        using var shown = new ManualResetEventSlim();
-        var said = new System.Text.StringBuilder();
-
-        long start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(info) ?? throw new ScriptFailedException($"{program} did not start.");
+        var process = new Process { StartInfo = info, EnableRaisingEvents = true };
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data == awaited)
                 shown.Set();
         };
-        process.ErrorDataReceived += (_, line) => said.AppendLine(line.Data);
+        process.ErrorDataReceived += (_, line) => complaints.AppendLine(line.Data);
         process.Exited += (_, _) => shown.Set();
-        process.EnableRaisingEvents = true;
+        if (!process.Start())
+            throw new ScriptFailedException($"{program} did not start.");
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        bool inTime = shown.Wait(Patience);
-        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        bool ended = process.HasExited;
+        return process;
+    }
+
+    /// <returns>0 for a process that has already ended.</returns>
+    static long PeakOfRunning(Process process)
+    {
         process.Refresh();
-        long peak = ended ? 0 : process.PeakWorkingSet64;
-        if (!ended)
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-        if (!inTime || ended)
-            throw new ScriptFailedException($"The program showed no first frame.\n{said}");
-        return (milliseconds, peak);
+        return process.HasExited ? 0 : process.PeakWorkingSet64;
     }
 }

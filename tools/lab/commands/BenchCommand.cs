@@ -5,8 +5,6 @@ namespace Velmora.Lab;
 /// <summary>Prints the figures of the lab's benchmarks, and last the most memory that the process held for them.</summary>
 sealed class BenchCommand : ICommand
 {
-    const double BytesPerMegabyte = 1024 * 1024;
-
     public string Name => "bench";
 
     public string Usage =>
@@ -21,7 +19,7 @@ sealed class BenchCommand : ICommand
             bench.EndGames();
         }
         using var process = Process.GetCurrentProcess();
-        bench.Report("peak_mb", process.PeakWorkingSet64 / BytesPerMegabyte);
+        bench.Report("peak_mb", Bench.Megabytes(process.PeakWorkingSet64));
         return true;
     }
 }
