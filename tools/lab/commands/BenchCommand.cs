@@ -1,8 +1,6 @@
-using System.Diagnostics;
-
 namespace Velmora.Lab;
 
-/// <summary>Prints the figures of the lab's benchmarks, and last the most memory that the process held for them.</summary>
+/// <summary>Prints the figures of the lab's benchmarks.</summary>
 sealed class BenchCommand : ICommand
 {
     public string Name => "bench";
@@ -18,8 +16,6 @@ sealed class BenchCommand : ICommand
             benchmark.Run(bench);
             bench.EndGames();
         }
-        using var process = Process.GetCurrentProcess();
-        bench.Report("peak_mb", Bench.Megabytes(process.PeakWorkingSet64));
         return true;
     }
 }
