@@ -10,6 +10,9 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
 
     const string Logo = "Brand/Orlenka";
 
+    // Read by whatever waits for the game to be ready: a check of a published folder, or the start-up benchmark.
+    public const string FirstFrameMessage = "The first frame is on the screen.";
+
     // With vertical sync the limiter is only a guard, and must not make a frame miss its turn.
     const float SyncedRateMargin = 1.25f;
 
@@ -19,6 +22,7 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
     readonly SoundOutput sound = new(host.Mixer);
     readonly SceneRenderer renderer = new(window.Gl, RenderQuality.For(window.Gl));
     volatile bool interrupted;
+    bool shown;
 
     float FrameRate =>
         window.IsMinimised ? MinimisedRate : window.RefreshRate * (window.HasVerticalSync ? SyncedRateMargin : 1);
@@ -56,6 +60,9 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
             return;
         renderer.DrawGui(host.Gui.Quads, host.Screen.Width, host.Screen.Height);
         window.Present();
+        if (!shown)
+            Log.Info(FirstFrameMessage);
+        shown = true;
     }
 
     void DrawScene()

@@ -14,6 +14,31 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
     // Benchmarks that draw nothing run without OpenGL.
     Darkroom Darkroom => darkroom ??= new Darkroom(RenderQuality.Software);
 
+    const double BytesPerMegabyte = 1024 * 1024;
+
+    // Writing 5 there sets the process's peak working set back to what it holds now.
+    const string PeakResetFile = "/proc/self/clear_refs";
+
+    public static double Megabytes(long bytes) => bytes / BytesPerMegabyte;
+
+    /// <summary>
+    /// Lets go of what earlier benchmarks left and starts the count of <see cref="PeakMegabytes"/> afresh, on Linux;
+    /// elsewhere the peak is the whole process's.
+    /// </summary>
+    public static void ResetPeakMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        if (File.Exists(PeakResetFile))
+            File.WriteAllText(PeakResetFile, "5");
+    }
+
+    public static double PeakMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return Megabytes(process.PeakWorkingSet64);
+    }
+
     public static double Milliseconds(Action work)
     {
         long start = Stopwatch.GetTimestamp();

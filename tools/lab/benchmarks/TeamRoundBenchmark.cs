@@ -22,6 +22,7 @@ sealed class TeamRoundBenchmark : IBenchmark
 
     public void Run(Bench bench)
     {
+        Bench.ResetPeakMemory();
         var game = bench.Start(WorkshopArmoryArena.MisafirliScene, Seed);
         var arena = game.Find<WorkshopArmoryArena>();
         bench.Draw(game.Host);
@@ -69,6 +70,7 @@ sealed class TeamRoundBenchmark : IBenchmark
         bench.Report("bytes_per_frame", (double)allocated / played);
         bench.Report("gen2_collections", gen2);
         bench.Report("round_kills", arena.TeamKills(0) + arena.TeamKills(1));
+        bench.Report("peak_mb", Bench.PeakMegabytes());
     }
 
     /// <summary>The living fighter with the most living enemies within reach of a fight.</summary>

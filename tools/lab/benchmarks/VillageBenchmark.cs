@@ -54,6 +54,7 @@ sealed class VillageBenchmark : IBenchmark
             Show(WorkshopArmoryArena.WorkshopScene);
         }
         int heldBefore = bench.Renderer.HeldAssets;
+        double slowestSwitch = 0;
         foreach (var (scene, name, _) in Villages)
         {
             List<double> times = [];
@@ -62,8 +63,11 @@ sealed class VillageBenchmark : IBenchmark
                 times.Add(Show(scene));
                 Show(WorkshopArmoryArena.WorkshopScene);
             }
-            bench.Report($"{name}_scene_switch_ms", Bench.Percentile(times, 0.5));
+            double median = Bench.Percentile(times, 0.5);
+            bench.Report($"{name}_scene_switch_ms", median);
+            slowestSwitch = Math.Max(slowestSwitch, median);
         }
+        bench.Report("scene_switch_ms", slowestSwitch);
         bench.Report("village_switch_assets_leaked", bench.Renderer.HeldAssets - heldBefore);
         ReportScenery(bench, game);
     }
