@@ -256,9 +256,9 @@ sealed class MatchServer(MatchServerOptions options, TimeProvider clock)
     {
         if (name.Length is < 3 or > 18)
             return false;
-        foreach (char c in name)
+        foreach (char letter in name)
         {
-            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '-'))
+            if (!char.IsAsciiLetterOrDigit(letter) && letter is not ('_' or '-'))
                 return false;
         }
         return true;
