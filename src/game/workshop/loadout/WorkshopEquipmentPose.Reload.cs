@@ -55,7 +55,7 @@ public sealed partial class WorkshopEquipmentPose
         float carried = loaded ? 1 : Scalar.SmoothStep((phase - 0.14f) / 0.71f);
         var pouch = mount.ToWorldPoint(Pouch);
         var tip = muzzle.Position + mount.Forward * TipPush;
-        float push = MathF.Sin(MathF.PI * Scalar.Clamp01((phase - 0.85f) / 0.11f));
+        float push = Scalar.Arch((phase - 0.85f) / 0.11f);
         rocket.Position =
             Vector3.Lerp(pouch, tip, Scalar.Clamp01(carried))
             + (mount.Up * 0.23f - mount.Right * 0.15f) * MathF.Sin(MathF.PI * carried)
