@@ -1,10 +1,9 @@
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace Velmora.Matches;
 
 /// <summary>Keeps accounts and matches in memory and answers the game's requests. One lock guards it all.</summary>
-sealed class MatchServer(MatchServerOptions options, TimeProvider clock)
+sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
 {
     static readonly TimeSpan HostSilence = TimeSpan.FromSeconds(3);
     static readonly TimeSpan SeatSilence = TimeSpan.FromSeconds(15);
@@ -76,44 +75,6 @@ sealed class MatchServer(MatchServerOptions options, TimeProvider clock)
                 _ => new MatchReply(404),
             };
         }
-    }
-
-    MatchReply StartSignIn()
-    {
-        if (!options.Accounts)
-            return new MatchReply(503);
-        string ticket = NewToken();
-        codes[ticket] = Convert.ToHexString(RandomNumberGenerator.GetBytes(4));
-        string url = $"https://{options.SignInHost}/o/oauth2/v2/auth?state={ticket}";
-        return MatchReply.Ok(new JsonObject { ["ticket"] = ticket, ["url"] = url });
-    }
-
-    MatchReply CompleteSignIn(JsonNode? body)
-    {
-        string? ticket = Text(body, "ticket");
-        string code = (Text(body, "code") ?? "").Trim();
-        if (ticket is null || code.Length is < 3 or > 32 || codes.GetValueOrDefault(ticket) != code)
-            return new MatchReply(400);
-        codes.Remove(ticket);
-        string token = NewToken();
-        nicknames[token] = "";
-        return MatchReply.Ok(new JsonObject { ["token"] = token, ["nickname"] = "" });
-    }
-
-    MatchReply ChooseNickname(string? token, JsonNode? body)
-    {
-        if (token is null || !nicknames.ContainsKey(token))
-            return new MatchReply(401);
-        string nickname = (Text(body, "nickname") ?? "").Trim();
-        if (!IsNickname(nickname))
-            return new MatchReply(422);
-        foreach (var (other, name) in nicknames)
-        {
-            if (other != token && string.Equals(name, nickname, StringComparison.OrdinalIgnoreCase))
-                return new MatchReply(409);
-        }
-        nicknames[token] = nickname;
-        return MatchReply.Ok(new JsonObject { ["nickname"] = nickname });
     }
 
     MatchReply Queue(string? token, JsonNode? body, DateTimeOffset now)
@@ -248,19 +209,4 @@ sealed class MatchServer(MatchServerOptions options, TimeProvider clock)
 
     static string? Text(JsonNode? body, string key) =>
         body?[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
-
-    static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
-
-    /// <summary>3 to 18 ASCII letters, digits, "_" or "-".</summary>
-    static bool IsNickname(string name)
-    {
-        if (name.Length is < 3 or > 18)
-            return false;
-        foreach (char c in name)
-        {
-            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '-'))
-                return false;
-        }
-        return true;
-    }
 }

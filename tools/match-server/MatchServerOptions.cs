@@ -28,10 +28,11 @@ sealed record MatchServerOptions
                     {
                         Port = port,
                     },
-                "--warmup" when double.TryParse(next, System.Globalization.CultureInfo.InvariantCulture, out var s) =>
+                "--warmup"
+                    when double.TryParse(next, System.Globalization.CultureInfo.InvariantCulture, out var seconds) =>
                     options with
                     {
-                        Warmup = TimeSpan.FromSeconds(s),
+                        Warmup = TimeSpan.FromSeconds(seconds),
                     },
                 "--accounts" => options with { Accounts = true },
                 "--join-running" => options with { JoinRunning = true },

@@ -34,6 +34,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return parsed && digits.Length == 8;
     }
 
+    /// <summary>From four bytes of red, green, blue and alpha.</summary>
+    public static Color FromRgba(ReadOnlySpan<byte> rgba) =>
+        new(rgba[0] / 255f, rgba[1] / 255f, rgba[2] / 255f, rgba[3] / 255f);
+
+    /// <summary>Into four bytes of red, green, blue and alpha, each channel clamped to 0..1 and rounded.</summary>
+    public void ToRgba(Span<byte> rgba) =>
+        (rgba[0], rgba[1], rgba[2], rgba[3]) = (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
+
     public static Color FromChannels(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
     public static Color FromLinear(Vector4 linear) =>
@@ -58,4 +66,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     static float Encode(float value) =>
         value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
+
+    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

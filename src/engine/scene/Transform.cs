@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Velmora.Engine;
 
 /// <summary>An object's place in the scene tree and its pose. World values reflect any write at once.</summary>
-public sealed class Transform
+public sealed partial class Transform
 {
     [Flags]
     enum Stale : byte
@@ -170,95 +170,10 @@ public sealed class Transform
     /// <inheritdoc cref="ToWorldDirection"/>
     public Vector3 ToLocalDirection(Vector3 direction) => Rotation.Inverted * direction;
 
-    /// <summary>True for the ancestor itself and for everything below it.</summary>
-    public bool IsWithin(Transform? ancestor)
-    {
-        for (var node = this; node is not null; node = node.Parent)
-        {
-            if (node == ancestor)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>The first direct child of this name, active or not.</summary>
-    public Transform? Child(string name)
-    {
-        foreach (var child in children)
-        {
-            if (child.Name == name)
-                return child;
-        }
-        return null;
-    }
-
-    /// <summary>The first node of this name in <see cref="Tree"/>.</summary>
-    public Transform? Find(string name)
-    {
-        if (Name == name)
-            return this;
-        foreach (var child in children)
-        {
-            if (child.Find(name) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>This node and all below it, depth first, inactive ones included.</summary>
-    public List<Transform> Tree()
-    {
-        List<Transform> nodes = [];
-        Collect(nodes);
-        return nodes;
-    }
-
-    /// <summary>Hangs it under another parent, or makes it a scene root, and keeps its world or its local pose.</summary>
-    public void SetParent(Transform? parent, bool keepWorldPose)
-    {
-        if (parent == Parent)
-            return;
-        if (parent is not null && parent.IsWithin(this))
-            throw new InvalidOperationException($"\"{Name}\" cannot hang below itself.");
-
-        var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        Unlink();
-        Link(parent);
-        if (keepWorldPose)
-        {
-            Place(position, rotation);
-            RestoreWorldScale(scale);
-        }
-        SceneObject.RefreshActivity();
-    }
-
     public override string ToString() => Name;
-
-    internal void Link(Transform? parent)
-    {
-        Parent = parent;
-        (parent?.children ?? SceneObject.Host.Roots).Add(this);
-        Invalidate();
-    }
-
-    internal void Unlink() => (Parent?.children ?? SceneObject.Host.Roots).Remove(this);
 
     // HasFlag boxes both its values until the runtime has optimised the caller.
     bool IsStale(Stale part) => (stale & part) != Stale.None;
-
-    void Collect(List<Transform> nodes)
-    {
-        nodes.Add(this);
-        foreach (var child in children)
-            child.Collect(nodes);
-    }
-
-    void RestoreWorldScale(Vector3 scale)
-    {
-        LocalScale = Vector3.One;
-        var restored = scale / WorldScale;
-        LocalScale = restored.AllFinite ? restored : scale;
-    }
 
     void RefreshMatrix()
     {

@@ -52,11 +52,7 @@ public sealed partial class WorkshopArmoryArena
     }
 
     /// <summary>An angle in degrees as one of (−180, 180].</summary>
-    public static float SignedHeading(float value)
-    {
-        float turn = Scalar.Clamp(value - MathF.Floor(value / 360) * 360, 0, 360);
-        return turn > 180 ? turn - 360 : turn;
-    }
+    public static float SignedHeading(float value) => Scalar.AngleBetween(0, value);
 
     /// <summary>The body of the next sync request. Moves the command on, and on the host the state too.</summary>
     internal string OnlineRequest()

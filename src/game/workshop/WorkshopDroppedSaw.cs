@@ -25,15 +25,7 @@ public sealed partial class WorkshopDroppedSaw : Component, ICollisionReceiver
         WorkshopBeaverImpact effects
     )
     {
-        var baked = new Mesh("Bırakılan Rodin hızarı");
-        held.Bake(baked);
-        var middle = baked.Bounds.Center;
-        var positions = baked.Positions;
-        for (int i = 0; i < positions.Length; i++)
-            positions[i] -= middle;
-        baked.Positions = positions;
-        baked.RecalculateBounds();
-
+        var baked = BakeAboutItsMiddle(held, out var middle);
         var loose = new SceneObject("Kunduz · Düşen hızar", owner, active: false);
         loose.Transform.Place(held.Transform.ToWorldPoint(middle), held.Transform.Rotation);
         loose.Transform.LocalScale = held.Transform.WorldScale;
@@ -41,7 +33,7 @@ public sealed partial class WorkshopDroppedSaw : Component, ICollisionReceiver
         {
             (renderer.Mesh, renderer.Materials, renderer.CastsShadows) = (baked, held.Materials, true);
         });
-        var hull = MakeCollisionHull(positions, "Hızar dışbükey çarpışma ağı");
+        var hull = MakeCollisionHull(baked.Positions, "Hızar dışbükey çarpışma ağı");
         var collider = loose.Add<MeshCollider>(mesh => (mesh.Mesh, mesh.Convex) = (hull, true));
         loose.Add<RigidBody>(body =>
         {
@@ -57,6 +49,20 @@ public sealed partial class WorkshopDroppedSaw : Component, ICollisionReceiver
             Physics.Ignore(collider, player);
         held.Enabled = false;
         return saw;
+    }
+
+    /// <summary>The held saw's current shape as a mesh of its own, centred so that its body spins about its middle.</summary>
+    static Mesh BakeAboutItsMiddle(SkinnedMeshRenderer held, out Vector3 middle)
+    {
+        var baked = new Mesh("Bırakılan Rodin hızarı");
+        held.Bake(baked);
+        middle = baked.Bounds.Center;
+        var positions = baked.Positions;
+        for (int i = 0; i < positions.Length; i++)
+            positions[i] -= middle;
+        baked.Positions = positions;
+        baked.RecalculateBounds();
+        return baked;
     }
 
     public void OnCollision(in Collision collision)

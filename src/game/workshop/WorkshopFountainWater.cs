@@ -59,11 +59,11 @@ public sealed class WorkshopFountainWater : Component
         var points = stream!.Points;
         for (int i = 0; i < StreamSegments; i++)
         {
-            float c = i / (StreamSegments - 1f);
+            float fall = i / (StreamSegments - 1f);
             points[i] = new Vector3(
-                Scalar.Lerp(outlet.X, pool.X, c) + c * 0.013f * MathF.Sin(26 * c - 15 * t),
-                Scalar.Lerp(outlet.Y, pool.Y, MathF.Min(1, c * c)),
-                Scalar.Lerp(outlet.Z, pool.Z, c)
+                Scalar.Lerp(outlet.X, pool.X, fall) + fall * 0.013f * MathF.Sin(26 * fall - 15 * t),
+                Scalar.Lerp(outlet.Y, pool.Y, MathF.Min(1, fall * fall)),
+                Scalar.Lerp(outlet.Z, pool.Z, fall)
             );
         }
     }
@@ -76,10 +76,10 @@ public sealed class WorkshopFountainWater : Component
         ring.StartColor = ring.EndColor = RippleColor with { A = 0.5f * (1 - spread) };
         float radius = 0.032f + 0.398f * spread;
         float height = pool.Y + 0.008f + 0.001f * order;
-        for (int k = 0; k < RippleSegments; k++)
+        for (int i = 0; i < RippleSegments; i++)
         {
-            float angle = k * MathF.Tau / RippleSegments;
-            ring.Points[k] = new Vector3(
+            float angle = i * MathF.Tau / RippleSegments;
+            ring.Points[i] = new Vector3(
                 pool.X + radius * MathF.Cos(angle),
                 height,
                 pool.Z + radius * MathF.Sin(angle)

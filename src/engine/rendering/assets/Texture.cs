@@ -45,25 +45,15 @@ public sealed class Texture : Asset
         return texture;
     }
 
-    public Color GetPixel(int x, int y)
-    {
-        var pixel = PixelAt(x, y);
-        return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
-    }
+    public Color GetPixel(int x, int y) => Color.FromRgba(PixelAt(x, y));
 
     public void SetPixel(int x, int y, Color color)
     {
-        var pixel = PixelAt(x, y);
-        pixel[0] = ToByte(color.R);
-        pixel[1] = ToByte(color.G);
-        pixel[2] = ToByte(color.B);
-        pixel[3] = ToByte(color.A);
+        color.ToRgba(PixelAt(x, y));
         MarkChanged();
     }
 
     public void MarkChanged() => Revision++;
-
-    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 
     Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
 

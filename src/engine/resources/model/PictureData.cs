@@ -16,16 +16,8 @@ public sealed class PictureData(int width, int height, byte[] rgba)
 
     public Color this[int x, int y]
     {
-        get
-        {
-            var pixel = Pixel(x, y);
-            return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
-        }
-        set
-        {
-            var pixel = Pixel(x, y);
-            (pixel[0], pixel[1], pixel[2], pixel[3]) = (Byte(value.R), Byte(value.G), Byte(value.B), Byte(value.A));
-        }
+        get => Color.FromRgba(Pixel(x, y));
+        set => value.ToRgba(Pixel(x, y));
     }
 
     /// <summary>Asks for the colour at the centre of each pixel, given as (u, v) in 0..1.</summary>
@@ -42,6 +34,4 @@ public sealed class PictureData(int width, int height, byte[] rgba)
         new(name, Width, Height, Rgba) { Wrap = Repeats ? TextureWrap.Repeat : TextureWrap.Clamp };
 
     Span<byte> Pixel(int x, int y) => Rgba.AsSpan((y * Width + x) * 4, 4);
-
-    static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

@@ -17,9 +17,9 @@ public sealed partial class WorkshopArmoryArena
                 x = position.X,
                 y = position.Y,
                 z = position.Z,
-                yaw = HalfTurn(angles.Y),
-                pitch = HalfTurn(angles.X),
-                roll = HalfTurn(angles.Z),
+                yaw = Scalar.AngleBetween(0, angles.Y),
+                pitch = Scalar.AngleBetween(0, angles.X),
+                roll = Scalar.AngleBetween(0, angles.Z),
                 steer = car.Steering,
                 travel = car.Travel,
             };
@@ -55,7 +55,4 @@ public sealed partial class WorkshopArmoryArena
         && float.IsFinite(state.roll)
         && float.IsFinite(state.steer)
         && float.IsFinite(state.travel);
-
-    /// <summary>An angle of 0..360 as one of −180..180.</summary>
-    static float HalfTurn(float degrees) => degrees > 180 ? degrees - 360 : degrees;
 }

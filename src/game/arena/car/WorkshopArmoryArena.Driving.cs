@@ -11,6 +11,14 @@ public sealed partial class WorkshopArmoryArena
     const float NearestChaseCamera = 0.48f;
     const float ChaseWallGap = 0.09f;
 
+    /// <summary>The chase camera turns about this height over the car, and looks this far ahead of it.</summary>
+    const float ChasePivotHeight = 1.42f;
+    const float ChaseLookAhead = 0.8f;
+
+    /// <summary>The point on a door that a fighter must see to get in, from the car's middle: across, and up.</summary>
+    const float DoorSide = 1.02f;
+    const float DoorHeight = 0.9f;
+
     static readonly Vector3 ChaseView = new(0.16f, 2.05f, -5.85f);
 
     bool CarInReach => IsMisafirli && NearbyToros(user) is not null;
@@ -72,7 +80,7 @@ public sealed partial class WorkshopArmoryArena
     bool SeesDoor(WorkshopArmoryFighter actor, Transform car)
     {
         float side = Vector3.Dot(actor.Transform.Position - car.Position, car.Right) > 0 ? 1 : -1;
-        var door = car.Position + car.Right * (side * 1.02f) + Vector3.Up * 0.9f;
+        var door = car.Position + car.Right * (side * DoorSide) + Vector3.Up * DoorHeight;
         var line = door - actor.Center;
         foreach (var hit in sight.AsSpan(0, Physics.RaycastAll(actor.Center, line, line.Length(), sight)))
         {
@@ -108,9 +116,13 @@ public sealed partial class WorkshopArmoryArena
             normalArmoryFov + ChaseWidensDegrees,
             ChaseZoomRate * dt
         );
-        var pivot = car.Position + Vector3.Up * 1.42f;
+        var pivot = car.Position + Vector3.Up * ChasePivotHeight;
         var position = pivot + ClipChaseOffset(car, pivot);
-        MoveCamera(position, Rotation.Look(pivot + car.Forward * 0.8f - position), Scalar.Smoothing(ChaseRate, dt));
+        MoveCamera(
+            position,
+            Rotation.Look(pivot + car.Forward * ChaseLookAhead - position),
+            Scalar.Smoothing(ChaseRate, dt)
+        );
         return true;
     }
 

@@ -8,6 +8,17 @@ public sealed partial class WorkshopArmoryArena
     const float RingSpacing = 2.2f;
     const float ParkingNeedsNormalAbove = 0.84f;
 
+    // Spots are looked for from above the highest roof, down to below the lowest valley.
+    const float ParkingSkyHeight = 90;
+    const float ParkingRayReach = 140;
+
+    // The car must stand on the walkable floor, not on a roof or a wall top over it.
+    const float ParkingWalkableSearch = 1.1f;
+    const float ParkingMostAboveWalkable = 0.28f;
+
+    /// <summary>From the ground to the middle of the room that a parked car needs.</summary>
+    const float ParkingRoomLift = 0.87f;
+
     static readonly (float X, float Z, float Yaw)[] ParkingSites =
     [
         (-38.5f, 28.5f, 10),
@@ -27,7 +38,7 @@ public sealed partial class WorkshopArmoryArena
         foreach (var (x, z, siteYaw) in ParkingSites)
         {
             var heading = Rotation.AboutUp(siteYaw);
-            var free = SpotsAround(new Vector3(x, 90, z)).Select(sky => ParkingBelow(sky, heading));
+            var free = SpotsAround(new Vector3(x, ParkingSkyHeight, z)).Select(sky => ParkingBelow(sky, heading));
             if (free.FirstOrDefault(spot => spot is not null) is not { } found)
                 continue;
             toros = [.. toros, new WorkshopToros(Transform, toros.Length, found, heading)];
@@ -48,12 +59,18 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>The ground must be level, walkable, and have room for a car.</summary>
     static Vector3? ParkingBelow(Vector3 sky, Quaternion heading)
     {
-        if (!Physics.Raycast(sky, Vector3.Down, 140, out var ground) || ground.Normal.Y < ParkingNeedsNormalAbove)
+        if (
+            !Physics.Raycast(sky, Vector3.Down, ParkingRayReach, out var ground)
+            || ground.Normal.Y < ParkingNeedsNormalAbove
+        )
             return null;
-        if (!Navigation.Sample(ground.Point, 1.1f, out var walkable) || MathF.Abs(walkable.Y - ground.Point.Y) > 0.28f)
+        if (
+            !Navigation.Sample(ground.Point, ParkingWalkableSearch, out var walkable)
+            || MathF.Abs(walkable.Y - ground.Point.Y) > ParkingMostAboveWalkable
+        )
             return null;
         var spot = ground.Point + Vector3.Up * WorkshopToros.RideHeight;
-        return Physics.TouchesBox(spot + Vector3.Up * 0.87f, ParkingHalfSize, heading) ? null : spot;
+        return Physics.TouchesBox(spot + Vector3.Up * ParkingRoomLift, ParkingHalfSize, heading) ? null : spot;
     }
 
     void TickParkedToros()

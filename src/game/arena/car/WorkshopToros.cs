@@ -9,6 +9,20 @@ public sealed partial class WorkshopToros
     const float FullLockDegrees = 28;
     const float FastestExit = 2.2f;
     const float ExitRadius = 0.27f;
+
+    /// <summary>Where a driver steps out, beside a door, in the car's own space.</summary>
+    static readonly Vector3 ExitSpot = new(1.47f, 0.28f, 0.35f);
+
+    // The room that the driver's body needs above the exit's ground, as the axis of a capsule of the exit's radius.
+    const float ExitRoomBottom = 0.31f;
+    const float ExitRoomTop = 1.47f;
+
+    // Keeps the feet from starting inside the ground they step onto.
+    const float ExitAboveGround = 0.035f;
+
+    // Beside the car on its right, where a reset or a death leaves its driver without looking for room.
+    const float ResetExitSide = 1.6f;
+    const float FallenExitSide = 1.45f;
     const float SnapsBeyond = 5;
     const float RemoteFollowRate = 14;
 
@@ -62,13 +76,13 @@ public sealed partial class WorkshopToros
             || (FindExit(side: -1) ?? FindExit(side: 1)) is not { } ground
         )
             return false;
-        PutDriverOut(ground + Vector3.Up * 0.035f);
+        PutDriverOut(ground + Vector3.Up * ExitAboveGround);
         return true;
     }
 
     public void Reset()
     {
-        PutDriverOut(Root.Position + Root.Right * 1.6f);
+        PutDriverOut(Root.Position + Root.Right * ResetExitSide);
         Steering = Travel = speed = 0;
         Root.Place(parking.Position, parking.Rotation);
         PoseTyres();
@@ -78,7 +92,7 @@ public sealed partial class WorkshopToros
     {
         if (Driver is not { Alive: false })
             return;
-        PutDriverOut(Root.Position + Root.Right * 1.45f);
+        PutDriverOut(Root.Position + Root.Right * FallenExitSide);
         speed = 0;
     }
 
@@ -94,8 +108,8 @@ public sealed partial class WorkshopToros
     }
 
     Vector3? FindExit(int side) =>
-        FindGround(Root.ToWorldPoint(new Vector3(side * 1.47f, 0.28f, 0.35f))) is { } ground
-        && !Physics.TouchesCapsule(ground + Vector3.Up * 0.31f, ground + Vector3.Up * 1.47f, ExitRadius)
+        FindGround(Root.ToWorldPoint(ExitSpot with { X = side * ExitSpot.X })) is { } ground
+        && !Physics.TouchesCapsule(ground + Vector3.Up * ExitRoomBottom, ground + Vector3.Up * ExitRoomTop, ExitRadius)
             ? ground
             : null;
 

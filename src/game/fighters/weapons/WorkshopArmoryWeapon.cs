@@ -79,7 +79,7 @@ public sealed partial class WorkshopArmoryWeapon : Component
     public void AnimateRuralParts(float reload, float phase)
     {
         float reloadWave = MathF.Sin(MathF.PI * reload);
-        float pumpWave = MathF.Sin(MathF.PI * Scalar.Clamp01((phase - PumpStartPhase) / PumpPhaseLength));
+        float pumpWave = Scalar.Arch((phase - PumpStartPhase) / PumpPhaseLength);
         float stroke = reload > 0 ? ReloadStroke * reloadWave : PumpStroke * pumpWave;
         ruralHinge?.LocalRotation = ruralHingeHome * Rotation.AboutRight(HingeOpenDegrees * reloadWave);
         ruralSlide?.LocalPosition = ruralSlideHome + Vector3.Back * stroke;

@@ -24,7 +24,7 @@ public sealed partial class WorkshopBeaverBrain
         Twist(rightArm, owner.Right, -0.72f * pitch);
     }
 
-    float Ease(float from, float to) => from == to ? 0 : Scalar.SmoothStep((attackAge - from) / (to - from));
+    float Ease(float from, float to) => Scalar.SmoothWindow(from, to, attackAge);
 
     static void Twist(Transform bone, Vector3 axis, float degrees) =>
         bone.LocalRotation = bone.TurnInParent(axis, degrees) * bone.LocalRotation;

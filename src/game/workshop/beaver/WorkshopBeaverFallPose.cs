@@ -50,30 +50,30 @@ public sealed partial class WorkshopBeaverFallPose
     /// <param name="side">−1 when it falls to its left, +1 to its right.</param>
     public void ReleaseGrip(float progress, int side)
     {
-        float a = Scalar.SmoothStep(progress);
-        hips.Bone.LocalPosition = hipsPosition + down * (HipsDrop * a);
-        hips.Turn(-7 * a, -7 * a * side);
-        spine.Turn(-6 * a, 5 * a * side);
-        leftArm.Turn(-7 * a, -13 * a);
-        rightArm.Turn(-8 * a, 14 * a);
-        leftForearm.Turn(12 * a, 0);
-        rightForearm.Turn(15 * a, 0);
+        float release = Scalar.SmoothStep(progress);
+        hips.Bone.LocalPosition = hipsPosition + down * (HipsDrop * release);
+        hips.Turn(-7 * release, -7 * release * side);
+        spine.Turn(-6 * release, 5 * release * side);
+        leftArm.Turn(-7 * release, -13 * release);
+        rightArm.Turn(-8 * release, 14 * release);
+        leftForearm.Turn(12 * release, 0);
+        rightForearm.Turn(15 * release, 0);
         for (int i = 0; i < FingerCount; i++)
         {
             bool first = i % 3 == 0;
             bool left = i < FingerCount / 2;
-            fingers[i].Turn(a * (first ? -12 : -23), a * (left ? -3 : 3));
+            fingers[i].Turn(release * (first ? -12 : -23), release * (left ? -3 : 3));
         }
     }
 
     /// <summary>A damped bounce of the trunk that rises in 0.07 s and dies by 0.29 s.</summary>
     public void CompressAfterLanding(float age)
     {
-        float a = Scalar.Clamp01(age / 0.29f);
-        float b = Scalar.Clamp01(age / 0.07f);
-        float s = (1 - a) * MathF.Cos(18 * age) * MathF.Exp(-4.9f * a) * MathF.Sin(b * MathF.PI / 2);
-        var spineValue = new Vector3(1 + 0.061f * s, 1 + 0.039f * s, 1 - 0.103f * s);
-        var chestValue = new Vector3(1 + 0.036f * s, 1 + 0.024f * s, 1 - 0.082f * s);
+        float decay = Scalar.Clamp01(age / 0.29f);
+        float rise = Scalar.Clamp01(age / 0.07f);
+        float bounce = (1 - decay) * MathF.Cos(18 * age) * MathF.Exp(-4.9f * decay) * MathF.Sin(rise * MathF.PI / 2);
+        var spineValue = new Vector3(1 + 0.061f * bounce, 1 + 0.039f * bounce, 1 - 0.103f * bounce);
+        var chestValue = new Vector3(1 + 0.036f * bounce, 1 + 0.024f * bounce, 1 - 0.082f * bounce);
         spine.SetVolume(spineScale, spineValue);
         chest.SetVolume(chestScale, Ratio(chestValue, spineValue));
         neck.SetVolume(neckScale, Ratio(Vector3.One, chestValue));

@@ -47,11 +47,12 @@ public sealed partial class WorkshopBeaverTarget
     void Recoil(float dt)
     {
         reactionAge += dt;
-        float a = Scalar.Clamp01(reactionAge / RecoilDuration);
-        float s = MathF.Sin(MathF.PI * a);
-        view.Transform.LocalPosition = modelPosition + (recoilDirection * RecoilShove + Vector3.Up * RecoilLift) * s;
-        view.Transform.LocalRotation = Rotation.About(Vector3.Forward, RecoilRoll * s) * modelRotation;
-        if (a < 1)
+        float progress = Scalar.Clamp01(reactionAge / RecoilDuration);
+        float shove = Scalar.Arch(progress);
+        view.Transform.LocalPosition =
+            modelPosition + (recoilDirection * RecoilShove + Vector3.Up * RecoilLift) * shove;
+        view.Transform.LocalRotation = Rotation.About(Vector3.Forward, RecoilRoll * shove) * modelRotation;
+        if (progress < 1)
             return;
         reactionAge = -1;
         view.Transform.PlaceLocally(modelPosition, modelRotation);
@@ -65,9 +66,9 @@ public sealed partial class WorkshopBeaverTarget
         view.SetMouthPreview(FallMouth);
         view.SetMotion(Vector3.Zero, false, 0, 0, dt, 0);
 
-        float a = Scalar.Clamp01(reactionAge / GripRelease);
+        float tipped = Scalar.Clamp01(reactionAge / GripRelease);
         var axis = Transform.ToLocalDirection(Vector3.Cross(Vector3.Up, fallDirection));
-        var tilt = Rotation.About(axis, TiltDegrees * Scalar.SmoothStep(a));
+        var tilt = Rotation.About(axis, TiltDegrees * Scalar.SmoothStep(tipped));
         view.Transform.LocalPosition = modelPosition + TiltPivot - tilt * TiltPivot;
         view.Transform.LocalRotation = tilt * modelRotation;
         fallPose.ReleaseGrip(reactionAge / GripRelease, fallSide);

@@ -64,10 +64,10 @@ public sealed class WorkshopDayiCut : Component
     /// <param name="progress">The swing's time over its length; 0 when none runs.</param>
     public void AfterPose(float progress, bool active)
     {
-        var (h, t) = ReadBlade();
+        var (heel, tip) = ReadBlade();
         if (active && progress >= WindowStart && progress <= WindowEnd)
-            Sweep(h, t);
-        (lastHeel, lastTip) = (h, t);
+            Sweep(heel, tip);
+        (lastHeel, lastTip) = (heel, tip);
     }
 
     public void ResetTargets()
@@ -79,21 +79,21 @@ public sealed class WorkshopDayiCut : Component
         CratesCut = 0;
     }
 
-    void Sweep(Vector3 h, Vector3 t)
+    void Sweep(Vector3 heel, Vector3 tip)
     {
-        float travel = MathF.Max(Vector3.Distance(h, lastHeel), Vector3.Distance(t, lastTip));
+        float travel = MathF.Max(Vector3.Distance(heel, lastHeel), Vector3.Distance(tip, lastTip));
         int steps = Math.Clamp(Scalar.CeilingToInt(travel / SampleSpacing), 1, MostSamples);
-        var motion = t - lastTip;
+        var motion = tip - lastTip;
         var direction = motion.LengthSquared() > LeastTipTravelSquared ? motion.Normalized : Transform.Forward;
         for (int i = 1; i <= steps; i++)
         {
-            float f = i / (float)steps;
-            var from = Vector3.Lerp(lastHeel, h, f);
-            var to = Vector3.Lerp(lastTip, t, f);
+            float share = i / (float)steps;
+            var from = Vector3.Lerp(lastHeel, heel, share);
+            var to = Vector3.Lerp(lastTip, tip, share);
             int count = Physics.OverlapCapsule(from, to, BladeRadius, overlaps);
             var reference = Vector3.Lerp(from, to, ReferenceShare);
-            for (int j = 0; j < count; j++)
-                Touch(overlaps[j], reference, direction);
+            for (int hit = 0; hit < count; hit++)
+                Touch(overlaps[hit], reference, direction);
         }
     }
 

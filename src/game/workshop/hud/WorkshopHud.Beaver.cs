@@ -6,6 +6,12 @@ public sealed partial class WorkshopHud
 
     void DrawStatus(float width)
     {
+        DrawCrateCount();
+        DrawToolState(width);
+    }
+
+    void DrawCrateCount()
+    {
         var loadout = player.Loadout;
         Fill(new Rect(24, 24, 224, 75), Background);
         Fill(new Rect(24, 24, 3, 75), Accent);
@@ -13,7 +19,12 @@ public sealed partial class WorkshopHud
         int cut = saw.Exists() ? saw.CutCount : 0;
         int crates = saw.Exists() ? saw.TargetCount : 0;
         Gui.Label(new Rect(38, 53, 200, 37), $"{(loadout.Exists() ? "Kasalar" : "Kesilen")}  {cut} / {crates}", label);
+    }
 
+    /// <summary>What the saw or the gun in hand is doing, over a bar of its motor, reload or charge.</summary>
+    void DrawToolState(float width)
+    {
+        var loadout = player.Loadout;
         Fill(new Rect(width - 225, 24, 201, 56), Background);
         float motor = saw.Exists() ? saw.Motor : 0;
         float value;

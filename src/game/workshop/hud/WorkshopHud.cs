@@ -50,22 +50,22 @@ public sealed partial class WorkshopHud : Component
     protected override void OnGuiPass()
     {
         var unscaled = Gui.Transform;
-        float s = Scale;
-        Gui.Transform = Matrix3x2.CreateScale(s) * unscaled;
-        float width = Screen.Width / s;
-        float height = Screen.Height / s;
+        float scale = Scale;
+        Gui.Transform = Matrix3x2.CreateScale(scale) * unscaled;
+        float width = Screen.Width / scale;
+        float height = Screen.Height / scale;
         if (player.Dayi is { } dayi)
             DrawDayi(dayi, width, height);
         else
-            DrawBeaver(width, height, s);
+            DrawBeaver(width, height, scale);
         Gui.Transform = unscaled;
     }
 
-    void DrawBeaver(float width, float height, float s)
+    void DrawBeaver(float width, float height, float scale)
     {
         var loadout = player.Loadout;
         if (loadout.Exists())
-            loadout.Comic.Draw(player.View, s);
+            loadout.Comic.Draw(player.View, scale);
         DrawStatus(width);
         if (!loadout.Exists())
             DrawTool(width);

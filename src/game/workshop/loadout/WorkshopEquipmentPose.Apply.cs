@@ -44,13 +44,13 @@ public sealed partial class WorkshopEquipmentPose
     {
         bool gun = tool != WorkshopLoadout.Tool.Saw;
         bool rifle = tool == WorkshopLoadout.Tool.Rifle;
-        float r = Scalar.Smoothing(Sharpness, dt);
-        armBlend += ((gun ? 1 : 0) - armBlend) * Scalar.Clamp01(r);
+        float follow = Scalar.Smoothing(Sharpness, dt);
+        armBlend += ((gun ? 1 : 0) - armBlend) * Scalar.Clamp01(follow);
 
         mount.LocalRotation = Rotation.Slerp(
             mount.LocalRotation,
             Target(tool, sawAngles, aim, lookPitch, forward, recoil, reload),
-            r
+            follow
         );
         var home = tool switch
         {
@@ -60,7 +60,7 @@ public sealed partial class WorkshopEquipmentPose
         };
         float push = (rifle ? RiflePushBack : LauncherPushBack) * recoil;
         var back = MountParent.ToLocalVector(-mount.Forward * push);
-        mount.LocalPosition = Vectors.LerpClamped(mount.LocalPosition, home, r) + back * r;
+        mount.LocalPosition = Vectors.LerpClamped(mount.LocalPosition, home, follow) + back * follow;
 
         MoveMagazine(rifle ? reload : 0);
         bool launcher = tool == WorkshopLoadout.Tool.Launcher;

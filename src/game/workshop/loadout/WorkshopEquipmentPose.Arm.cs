@@ -65,21 +65,20 @@ public sealed partial class WorkshopEquipmentPose
 
             var wrist = goal - hand * palmLength;
             float distance = Vector3.Distance(wrist, shoulder);
-            var direction = distance > 0 ? (wrist - shoulder) / distance : Vector3.Zero;
             float stretch = Scalar.Clamp(distance / (upperLength + lowerLength) * StretchSlack, 1, MostStretch);
             (lower.LocalPosition, palm.LocalPosition) = (lowerRestPosition * stretch, palmRestPosition * stretch);
-            float a = upperLength * stretch;
-            float b = lowerLength * stretch;
-            float e = Scalar.Clamp(distance, MathF.Abs(a - b) + Margin, a + b - Margin);
-
             var bend = (player.Right * (ElbowOut * side) - player.Up - player.Forward * ElbowBack).Normalized;
-            bend = bend.OnPlane(direction).Normalized;
-            float along = (a * a - b * b + e * e) / (2 * e);
-            float height = MathF.Sqrt(MathF.Max(a * a - along * along, 0));
-            var elbow = shoulder + direction * along + bend * height;
+            var arm = LimbTriangle.Solve(
+                wrist - shoulder,
+                bend,
+                upperLength * stretch,
+                lowerLength * stretch,
+                Margin,
+                Margin
+            );
 
-            Align(upper, upperRest, upperAxis, elbow - shoulder);
-            Align(lower, lowerRest, lowerAxis, shoulder + direction * e - lower.Position);
+            Align(upper, upperRest, upperAxis, arm.Joint);
+            Align(lower, lowerRest, lowerAxis, shoulder + arm.End - lower.Position);
             Align(palm, palmRest, palmAxis, hand);
         }
 

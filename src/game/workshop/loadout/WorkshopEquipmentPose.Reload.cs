@@ -35,13 +35,13 @@ public sealed partial class WorkshopEquipmentPose
     {
         if (magazine is null)
             return;
-        float b =
+        float drawn =
             phase <= 0.48f ? Scalar.SmoothStep((phase - 0.2f) / 0.25f) : 1 - Scalar.SmoothStep((phase - 0.57f) / 0.26f);
         var parent = magazine.Parent!;
-        magazine.LocalPosition = magazineHome + b * parent.ToLocalVector(mount.ToWorldVector(MagazineOut));
+        magazine.LocalPosition = magazineHome + drawn * parent.ToLocalVector(mount.ToWorldVector(MagazineOut));
         magazine.LocalRotation =
-            Rotation.About(parent.ToLocalDirection(mount.Right), -18 * b)
-            * Rotation.About(parent.ToLocalDirection(mount.Forward), 11 * b)
+            Rotation.About(parent.ToLocalDirection(mount.Right), -18 * drawn)
+            * Rotation.About(parent.ToLocalDirection(mount.Forward), 11 * drawn)
             * magazineRest;
         magazine.SceneObject.Active = phase < 0.46f || phase >= 0.57f;
     }
@@ -52,14 +52,14 @@ public sealed partial class WorkshopEquipmentPose
         rocket.SceneObject.Active = shown;
         if (!shown)
             return;
-        float g = loaded ? 1 : Scalar.SmoothStep((phase - 0.14f) / 0.71f);
+        float carried = loaded ? 1 : Scalar.SmoothStep((phase - 0.14f) / 0.71f);
         var pouch = mount.ToWorldPoint(Pouch);
         var tip = muzzle.Position + mount.Forward * TipPush;
-        float push = MathF.Sin(MathF.PI * Scalar.Clamp01((phase - 0.85f) / 0.11f));
+        float push = Scalar.Arch((phase - 0.85f) / 0.11f);
         rocket.Position =
-            Vector3.Lerp(pouch, tip, Scalar.Clamp01(g))
-            + (mount.Up * 0.23f - mount.Right * 0.15f) * MathF.Sin(MathF.PI * g)
+            Vector3.Lerp(pouch, tip, Scalar.Clamp01(carried))
+            + (mount.Up * 0.23f - mount.Right * 0.15f) * MathF.Sin(MathF.PI * carried)
             + mount.Forward * (0.018f * push);
-        rocket.Rotation = mount.Rotation * Rotation.Euler(-53 * (1 - g), 18 * (1 - g), 0);
+        rocket.Rotation = mount.Rotation * Rotation.Euler(-53 * (1 - carried), 18 * (1 - carried), 0);
     }
 }

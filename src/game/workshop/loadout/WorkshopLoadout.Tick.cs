@@ -39,6 +39,16 @@ public sealed partial class WorkshopLoadout
             RequestReload();
         bool fire = PullTrigger(held, wasReloading);
 
+        EaseAim(held, dt);
+        var sawAngles = IsSaw ? SawAngles(saw) : Vector3.Zero;
+        if (wasReloading)
+            DropMagazineOnPassing(progressBefore);
+        PoseTool(view, sawAngles, dt);
+        if (fire)
+            Fire(view);
+    }
+
+    void EaseAim(bool held, float dt) =>
         aimBlend = Scalar.MoveToward(
             aimBlend,
             IsSaw || IsReloading ? 0
@@ -46,32 +56,28 @@ public sealed partial class WorkshopLoadout
                 : 0,
             AimRate * dt
         );
-        var sawAngles = IsSaw ? SawAngles(saw) : Vector3.Zero;
-        if (
-            Equipped == Tool.Rifle
-            && wasReloading
-            && progressBefore < MagazineDropProgress
-            && reloadTime >= MagazineDropProgress
-        )
-        {
-            pose.DropMagazine();
-            projectiles.ReloadClick();
-        }
-        var forward = view.Transform.Forward.Flat.Normalized;
+
+    /// <summary>The rifle's magazine falls out in the frame that the reload passes its drop.</summary>
+    void DropMagazineOnPassing(float progressBefore)
+    {
+        if (Equipped != Tool.Rifle || progressBefore >= MagazineDropProgress || reloadTime < MagazineDropProgress)
+            return;
+        pose.DropMagazine();
+        projectiles.ReloadClick();
+    }
+
+    void PoseTool(Camera view, Vector3 sawAngles, float dt) =>
         pose.Apply(
             Equipped,
             sawAngles,
             aimBlend,
             LookPitch(view),
-            forward,
+            view.Transform.Forward.Flat.Normalized,
             recoil,
             IsReloading ? reloadTime : 0,
             rockets > 0,
             dt
         );
-        if (fire)
-            Fire(view);
-    }
 
     bool PullTrigger(bool held, bool wasReloading)
     {

@@ -46,17 +46,23 @@ public sealed partial class WorkshopAntics
         if (time <= 0)
             return default;
         float phase = (1 - time / AnticSeconds) * MathF.PI;
-        float a = MathF.Sin(phase);
+        float swell = MathF.Sin(phase);
         return variation switch
         {
-            0 => Hop(a, MathF.Sin(4 * phase)),
-            1 => new Pose(a * 0.028f, a * 15, a * 16 * MathF.Sin(4 * phase), a, 1),
-            _ => new Pose(a * 0.028f, a * 10 * MathF.Sin(8 * phase), a * 27 * MathF.Sin(8 * phase), a, 2),
+            0 => Hop(swell, MathF.Sin(4 * phase)),
+            1 => new Pose(swell * 0.028f, swell * 15, swell * 16 * MathF.Sin(4 * phase), swell, 1),
+            _ => new Pose(
+                swell * 0.028f,
+                swell * 10 * MathF.Sin(8 * phase),
+                swell * 27 * MathF.Sin(8 * phase),
+                swell,
+                2
+            ),
         };
     }
 
-    static Pose Hop(float a, float bounce) =>
-        new(a * (0.036f * bounce + 0.036f), a * 13 * bounce, a * 16 * bounce, a, 0);
+    static Pose Hop(float swell, float bounce) =>
+        new(swell * (0.036f * bounce + 0.036f), swell * 13 * bounce, swell * 16 * bounce, swell, 0);
 
     void Begin(WorkshopComic comic, Vector3 center)
     {

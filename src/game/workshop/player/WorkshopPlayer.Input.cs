@@ -12,14 +12,7 @@ public sealed partial class WorkshopPlayer
     {
         var keyboard = Input.Keyboard;
         var mouse = Input.Mouse;
-        if (keyboard.Pressed(Key.Escape))
-            SetControl(false);
-        bool capturedNow = false;
-        if (!HasControl && mouse.Pressed(MouseButton.Left))
-        {
-            SetControl(true);
-            capturedNow = true;
-        }
+        bool capturedNow = CaptureOnClick(keyboard, mouse);
         var dayi = Dayi;
         if (HasControl && dayi is not null && keyboard.Pressed(Key.T))
             dayi.ResetTargets();
@@ -35,10 +28,30 @@ public sealed partial class WorkshopPlayer
             ReadKeys(keyboard, mouse, dayi, out move, out run, out jump, out held);
 
         bool cutting = held && !inspectFace;
-        DriveFace(keyboard, dayi, alive, ref move, ref jump, cutting, mouse.Pressed(MouseButton.Left));
+        DriveFace(keyboard, dayi, alive, move, jump, cutting, mouse.Pressed(MouseButton.Left));
         if (loadout.Exists())
             loadout.Aiming = alive && !inspectFace && !loadout.IsSaw && mouse.Held(MouseButton.Right);
+        KeepStillAtTea(dayi, alive, ref move, ref jump, ref cutting);
 
+        Move(move, run, jump, cutting, dt);
+        RefreshView(dt);
+        UseSaw(cutting, dt);
+    }
+
+    /// <summary>Escape lets the pointer go and a click takes it; true in the frame of that click, which does nothing else.</summary>
+    bool CaptureOnClick(Keyboard keyboard, Mouse mouse)
+    {
+        if (keyboard.Pressed(Key.Escape))
+            SetControl(false);
+        if (HasControl || !mouse.Pressed(MouseButton.Left))
+            return false;
+        SetControl(true);
+        return true;
+    }
+
+    /// <summary>Seated at his tea the Dayı neither moves nor cuts; a jump asked for meanwhile comes when he stands.</summary>
+    void KeepStillAtTea(WorkshopDayiView? dayi, bool alive, ref Vector2 move, ref bool jump, ref bool cutting)
+    {
         if (dayi is { HoldingTeaPosition: true })
         {
             jumpAfterTea |= jump;
@@ -50,10 +63,6 @@ public sealed partial class WorkshopPlayer
             jump = alive;
             jumpAfterTea = false;
         }
-
-        Move(move, run, jump, cutting, dt);
-        RefreshView(dt);
-        UseSaw(cutting, dt);
     }
 
     void ReadKeys(
@@ -111,8 +120,8 @@ public sealed partial class WorkshopPlayer
         Keyboard keyboard,
         WorkshopDayiView? dayi,
         bool live,
-        ref Vector2 move,
-        ref bool jump,
+        Vector2 move,
+        bool jump,
         bool cutting,
         bool clicked
     )
@@ -134,29 +143,15 @@ public sealed partial class WorkshopPlayer
 
         dayi.HoldBlink(blink);
         dayi.PreviewMouth(opening);
-        dayi.SetGaze(
-            live
-                ? new Vector2(
-                    Axis(keyboard.Held(Key.L), keyboard.Held(Key.J)),
-                    Axis(keyboard.Held(Key.I), keyboard.Held(Key.K))
-                )
-                : Vector2.Zero
-        );
-        if (jump || !live || CrouchRequested)
-        {
-            dayi.AllowTea(false);
-            if (cutting && clicked)
-                dayi.BeginSwing();
-        }
-        else if (cutting)
-        {
-            dayi.AllowTea(false);
-            if (clicked)
-                dayi.BeginSwing();
-        }
-        else
-            dayi.AllowTea(move.LengthSquared() < StillInput);
+        dayi.SetGaze(live ? Gaze(keyboard) : Vector2.Zero);
+        bool standingStill = live && !jump && !CrouchRequested && !cutting && move.LengthSquared() < StillInput;
+        dayi.AllowTea(standingStill);
+        if (cutting && clicked)
+            dayi.BeginSwing();
     }
+
+    static Vector2 Gaze(Keyboard keyboard) =>
+        new(Axis(keyboard.Held(Key.L), keyboard.Held(Key.J)), Axis(keyboard.Held(Key.I), keyboard.Held(Key.K)));
 
     void PreviewFace(Keyboard keyboard)
     {

@@ -63,11 +63,11 @@ public sealed partial class WorkshopPlayer
         teaCamera = Scalar.MoveToward(teaCamera, dayi is { IsTakingTea: true } ? 1 : 0, TeaBlendRate * dt);
         if (teaCamera <= 0)
             return;
-        float s = Scalar.SmoothStep(teaCamera);
-        arm = Vectors.Slerp(arm, Transform.ToWorldDirection(TeaArm), s);
+        float blend = Scalar.SmoothStep(teaCamera);
+        arm = Vectors.Slerp(arm, Transform.ToWorldDirection(TeaArm), blend);
         var teaPoint =
             Transform.Position + Vector3.Up * (TeaPointHeight - TeaPointSeatDrop * Scalar.Clamp01(dayi!.TeaSeat));
-        lookAt = Vector3.Lerp(lookAt, teaPoint, s);
-        pivot = Vector3.Lerp(pivot, lookAt, s);
+        lookAt = Vector3.Lerp(lookAt, teaPoint, blend);
+        pivot = Vector3.Lerp(pivot, lookAt, blend);
     }
 }
