@@ -7,7 +7,7 @@ readonly record struct RemoteInput(float X, float Z, float Yaw, float Pitch)
     const float GreatestPitch = 42;
 
     /// <summary>Anything that is not a number counts as 0; the stick stays within −1..1 and the pitch within its range.</summary>
-    public static RemoteInput From(OnlineCommand command) =>
+    public static RemoteInput From(WorkshopArmoryArena.OnlineCommand command) =>
         new(
             Math.Clamp(Finite(command.x), -1, 1),
             Math.Clamp(Finite(command.z), -1, 1),

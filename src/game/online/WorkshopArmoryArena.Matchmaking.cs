@@ -35,7 +35,9 @@ public sealed partial class WorkshopArmoryArena
     public bool MatchmakingRuns => onlineLoop is { IsRunning: true };
     public bool InOnlineMatch => onlineMatchId is not null;
     public string OnlineStatus => onlineStatus;
-    public int OnlineSeat => onlineSlot;
+
+    /// <summary>This device's seat in the match, or -1 outside one.</summary>
+    public int OwnSeat => onlineSlot;
 
     public bool OnlineWantsForest
     {

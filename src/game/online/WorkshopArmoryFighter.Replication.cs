@@ -1,3 +1,5 @@
+using static Velmora.Workshop.WorkshopArmoryArena;
+
 namespace Velmora.Workshop;
 
 // A fighter carried over the wire: captured where the round runs, mirrored wherever it is only shown.

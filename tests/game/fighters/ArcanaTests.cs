@@ -87,7 +87,7 @@ public sealed class ArcanaTests
     [Fact]
     public void Client_mirrors_what_the_host_lists_and_nothing_else()
     {
-        OnlineArcana[] genies;
+        WorkshopArmoryArena.OnlineArcana[] genies;
         using (var host = new TrainingYard(player: GenieKeeper))
         {
             host.UseSignature();

@@ -8,7 +8,7 @@ namespace Velmora.Tests;
 public sealed class AccountTests
 {
     const string SignIn = """{"ticket":"t1","url":"https://accounts.google.com/o/oauth2/v2/auth?state=1"}""";
-    static readonly string Searching = Json.Write(new OnlineLobby());
+    static readonly string Searching = Json.Write(new Arena.OnlineLobby());
 
     [Fact]
     public void A_server_that_wants_accounts_leads_through_sign_in_and_nickname_back_into_the_search()
@@ -35,7 +35,7 @@ public sealed class AccountTests
         online.Game.Type(" ab").Step().Click("Onayla").Step(2);
         Assert.Empty(online.Api.To("/complete"));
         online.Game.Type("c ").Step().Click("Onayla").Step(2);
-        var complete = Json.Read<GoogleConfirmation>(Assert.Single(online.Api.To("/complete")).Json)!;
+        var complete = Json.Read<Arena.GoogleConfirmation>(Assert.Single(online.Api.To("/complete")).Json)!;
         Assert.Equal(("t1", "abc"), (complete.ticket, complete.code));
         Assert.Equal(Page.Nickname, online.Arena.CurrentAccountPage);
 
@@ -60,7 +60,7 @@ public sealed class AccountTests
     public void A_sign_in_address_off_the_provider_page_is_never_opened(string url)
     {
         using var online = new OnlineVillage();
-        online.Api.On("POST", "/google/start", 200, Json.Write(new AccountReply { ticket = "t", url = url }));
+        online.Api.On("POST", "/google/start", 200, Json.Write(new Arena.AccountReply { ticket = "t", url = url }));
         online.Arena.RequestAccount(join: false);
         online.Game.Step().Click("Google ile giriş").Step(2);
         Assert.Empty(online.Opened);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Velmora.Lab;
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Tests;
 

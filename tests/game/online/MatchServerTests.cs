@@ -160,7 +160,7 @@ public sealed class MatchServerTests
         Assert.False(online.Arena.InOnlineMatch);
         online.Game.Play(11);
         Assert.True(online.Arena.OnlineWarmup);
-        Assert.Equal((0, 1), (online.Arena.OnlineSeat, online.Arena.OnlinePlayers));
+        Assert.Equal((0, 1), (online.Arena.OwnSeat, online.Arena.OnlinePlayers));
         Assert.InRange(int.Parse(online.Arena.WarmupSecondsText, CultureInfo.InvariantCulture), 4, 5);
         Assert.True(online.Game.Shows("1/16"));
         Assert.True(online.Game.Shows(online.Arena.WarmupSecondsText));

@@ -1,5 +1,6 @@
 using Velmora.Lab;
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 using Arena = Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Tests;
@@ -124,7 +125,7 @@ public sealed class MatchmakingTests
         online.Begin().Game.Play(2);
 
         Assert.True(online.Arena.OnlineWarmup);
-        Assert.Equal(3, online.Arena.OnlineSeat);
+        Assert.Equal(3, online.Arena.OwnSeat);
         var syncs = online.Api.To("/sync");
         Assert.InRange(syncs.Count, 7, 10);
         Assert.All(

@@ -1,5 +1,6 @@
 using Velmora.Lab;
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Tests;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Lab;
 

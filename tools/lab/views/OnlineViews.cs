@@ -32,7 +32,7 @@ sealed class OnlineViews : IViews
     static PictureData ClientView(Photographer photographer)
     {
         using var relay = new OnlineRelay(CoffeeYard.VillageCorner, Host, Client).Join();
-        relay.Phase = OnlineLobby.Running;
+        relay.Phase = WorkshopArmoryArena.OnlineLobby.Running;
         relay.Sync().Play(0.5f);
         var table = CoffeeYard.VillageTables[0];
         var stand = table + new Vector3(-4.5f, 0, -2.5f);

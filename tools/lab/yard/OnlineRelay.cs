@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Reflection;
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Lab;
 

@@ -1,4 +1,5 @@
 using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
 
 namespace Velmora.Lab;
 

@@ -1,8 +1,0 @@
-namespace Velmora.Workshop;
-
-/// <summary>Completes a sign-in with the code that the browser showed.</summary>
-public sealed class GoogleConfirmation
-{
-    public string? ticket;
-    public string? code;
-}

@@ -1,8 +1,0 @@
-namespace Velmora.Workshop;
-
-/// <summary>A client's action that must not get lost: a move at a table, a car door, a signature move.</summary>
-public sealed class OnlineCoffeeInput
-{
-    public int id;
-    public string? command;
-}
