@@ -24,6 +24,28 @@ public sealed class SceneSwitchTests
         Assert.Equal(first, Census());
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.WorkshopScene, "F1", WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.WorkshopScene, "F5", WorkshopArmoryArena.WorkshopScene)]
+    [InlineData(WorkshopArmoryArena.WorkshopScene, "Köye geç", WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.MisafirliScene, "F1", WorkshopArmoryArena.WorkshopScene)]
+    [InlineData(WorkshopArmoryArena.MisafirliScene, "F5", WorkshopArmoryArena.VillageScene)]
+    [InlineData(WorkshopArmoryArena.MisafirliScene, "Diruvoroz", WorkshopArmoryArena.VillageScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene, "F5", WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene, "Misafirli", WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene, "Atölye Arenası", WorkshopArmoryArena.WorkshopScene)]
+    public void Keys_and_scene_buttons_of_the_menu_lead_among_the_three_scenes(string from, string way, string to)
+    {
+        using var game = ScriptedGame.Start(from);
+        game.Step();
+        if (way is "F1" or "F5")
+            game.Press(way == "F1" ? Key.F1 : Key.F5);
+        else
+            game.Click(way);
+        game.Step();
+        Assert.Equal(to, Scene.Name);
+    }
+
     static void Visit(ScriptedGame game, string scene)
     {
         game.Host.LoadScene(scene);
