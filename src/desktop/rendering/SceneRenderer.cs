@@ -55,6 +55,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many meshes and textures the graphics card holds for the game, apart from the scenery.</summary>
     public int HeldAssets => store.Count;
 
+    /// <summary>
+    /// The meshes and textures on the graphics card beyond those of <see cref="HeldAssets"/>: the scenery, the sky
+    /// and shadow maps, and any that were dropped without being freed.
+    /// </summary>
+    public int HeldBeyondAssets => GpuCopy.Live - store.Count;
+
     /// <summary>Draws the view of the main camera, or black without one.</summary>
     public void Draw(int width, int height)
     {

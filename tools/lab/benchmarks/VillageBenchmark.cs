@@ -53,7 +53,8 @@ sealed class VillageBenchmark : IBenchmark
             bench.Report($"{name}_first_load_ms", Show(scene));
             Show(WorkshopArmoryArena.WorkshopScene);
         }
-        int heldBefore = bench.Renderer.HeldAssets;
+        // What the store holds is only what the last picture drew, since a new scene empties it.
+        int heldBefore = bench.Renderer.HeldBeyondAssets;
         double slowestSwitch = 0;
         foreach (var (scene, name, _) in Villages)
         {
@@ -68,7 +69,7 @@ sealed class VillageBenchmark : IBenchmark
             slowestSwitch = Math.Max(slowestSwitch, median);
         }
         bench.Report("scene_switch_ms", slowestSwitch);
-        bench.Report("village_switch_assets_leaked", bench.Renderer.HeldAssets - heldBefore);
+        bench.Report("village_switch_gpu_copies_leaked", bench.Renderer.HeldBeyondAssets - heldBefore);
         ReportScenery(bench, game);
     }
 

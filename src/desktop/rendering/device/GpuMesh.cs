@@ -81,7 +81,7 @@ sealed unsafe class GpuMesh : GpuCopy
         );
     }
 
-    public override void Dispose()
+    protected override void Free()
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(indexBuffer);

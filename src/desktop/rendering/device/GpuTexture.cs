@@ -63,5 +63,5 @@ sealed class GpuTexture(GL gl) : GpuCopy
         );
     }
 
-    public override void Dispose() => gl.DeleteTexture(Handle);
+    protected override void Free() => gl.DeleteTexture(Handle);
 }
