@@ -37,6 +37,7 @@ public sealed class VillageLevelTests
     const float FastOnTheStraight = 9;
     const float SlowInTheBend = 3.5f;
     const float DriveSeconds = 90;
+    const float VaultStartWithin = 0.6f;
 
     readonly NavigationPath path = new();
 
@@ -152,10 +153,17 @@ public sealed class VillageLevelTests
         foreach (var wall in walls)
         {
             var box = (BoxCollider)wall.SceneObject.Get<Collider>()!;
+            var middle = wall.Transform.ToWorldPoint(box.Center.WithY(0));
             var across = wall.Transform.Forward;
-            var start = wall.Transform.ToWorldPoint(box.Center.WithY(0)) - across * (box.Size.Z / 2 + 0.75f);
-            if (!Navigation.Sample(start, 0.3f, out var feet))
-                continue;
+            // From whichever side has walkable ground before it, which may lie a little off the wall's middle.
+            if (!Navigation.Sample(middle - across * (box.Size.Z / 2 + 0.75f), VaultStartWithin, out var feet))
+            {
+                across = -across;
+                Assert.True(
+                    Navigation.Sample(middle - across * (box.Size.Z / 2 + 0.75f), VaultStartWithin, out feet),
+                    Where(wall.Transform.Position)
+                );
+            }
             duel.Player.Restart(feet, Rotation.AboutUp(across.Yaw), unarmed: true);
             yaw = TurnTo(game, yaw, across.Yaw);
             game.Play(0.25f).Press(Key.Space);
@@ -171,7 +179,7 @@ public sealed class VillageLevelTests
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]
-    public void Two_spouts_of_the_fountain_pour_into_its_basin(string scene)
+    public void Two_spouts_of_the_fountain_pour_into_its_basin_amid_wet_paving(string scene)
     {
         using var game = ScriptedGame.Start(scene);
         var spouts = Scene.FindAll<WorkshopFountainWater>().ToArray();
@@ -183,6 +191,20 @@ public sealed class VillageLevelTests
             Assert.InRange(mouth.Y - foot.Y, 0.4f, 0.8f);
             Assert.InRange((foot - wet).Flat.Length(), 0.6f, 1.55f - 0.43f);
         }
+        // The paving that a walker splashes through lies round the basin, and dry ground beyond it.
+        int walked = 0;
+        foreach (float yaw in (float[])[0, 90, 180, 270])
+        {
+            var outward = Rotation.AboutUp(yaw) * Vector3.Forward;
+            if (Navigation.Sample(wet + outward * 2.6f, 0.3f, out var paving))
+            {
+                walked++;
+                Assert.True(WorkshopWetGround.Contains(paving), Where(paving));
+            }
+            if (Navigation.Sample(wet + outward * 4.5f, 0.3f, out var beyond))
+                Assert.False(WorkshopWetGround.Contains(beyond), Where(beyond));
+        }
+        Assert.True(walked >= 2, $"Only {walked} sides of the fountain can be walked round");
         Assert.Empty(game.Host.Errors);
     }
 
