@@ -246,8 +246,28 @@ public static class Landmarks
         mesh.Add(Solid.Beam(new(1.4f, 4, -1.4f), new(-1.4f, 4, 1.4f), 0.06f, 0.06f), Finishes.Metal, Palette.Iron);
         mesh.Add(Solid.Cylinder(1.8f, 2.6f, 0.08f, 14).At(0, 8, 0), Finishes.Metal, Color.Hex(0xB8C3B0));
         mesh.Add(Solid.Lathe([new(1.9f, 10.6f), new(0.01f, 11.6f)], 14), Finishes.Metal, Palette.Copper.Shaded(0.8f));
+        // From the middle distance on, legs of four sides a little thicker, so that the tank never floats.
+        var light = new MeshBuilder();
+        foreach (int x in (int[])[-1, 1])
+        foreach (int z in (int[])[-1, 1])
+            light.Add(
+                Solid.Rod(new(x * 1.6f, 0, z * 1.6f), new(x * 1.1f, 8, z * 1.1f), 0.12f, 4),
+                Finishes.Metal,
+                Palette.Iron
+            );
+        light.Add(Solid.Cylinder(1.8f, 2.6f, 0, 10).At(0, 8, 0), Finishes.Metal, Color.Hex(0xB8C3B0));
+        light.Add(Solid.Lathe([new(1.9f, 10.6f), new(0.01f, 11.6f)], 10), Finishes.Metal, Palette.Copper.Shaded(0.8f));
+        var look = new Occlusion(1) { Rays = 12 };
+        var lighter = look.Bake(light.Build());
         var tower = new ModelNode("Su deposu");
-        tower.Add(new ModelNode("Su deposu gövdesi") { Mesh = new Occlusion(1) { Rays = 12 }.Bake(mesh.Build()) });
+        tower.Add(
+            new ModelNode("Su deposu gövdesi")
+            {
+                Mesh = look.Bake(mesh.Build()),
+                MiddleMesh = lighter,
+                FarMesh = lighter,
+            }
+        );
         tower.Add(
             new ModelNode("Su deposu ayağı")
             {

@@ -12,6 +12,7 @@ public static class Trees
     {
         var random = new Random(seed);
         var near = new MeshBuilder();
+        var middle = new MeshBuilder();
         var far = new MeshBuilder();
         var trunk = Solid
             .Lathe(
@@ -29,6 +30,11 @@ public static class Trees
             .Wobbled(0.12f, 0.7f, seed)
             .Smooth();
         near.Add(trunk, Finishes.Timber, Grain.Mottled(PlaneBark, PlaneBark.Shaded(0.72f), 0.6f, seed));
+        middle.Add(
+            Solid.Lathe([new(1.25f, -0.2f), new(0.8f, 1.6f), new(1.05f, 4.6f), new(0.7f, 5.2f)], 8),
+            Finishes.Timber,
+            PlaneBark
+        );
         far.Add(Solid.Cylinder(0.9f, 5, 0, 6), Finishes.Timber, PlaneBark);
         List<Vector3> crown = [];
         for (int i = 0; i < 6; i++)
@@ -47,13 +53,22 @@ public static class Trees
                 Finishes.Timber,
                 PlaneBark.Shaded(0.9f)
             );
+            middle.Add(
+                Solid.Tube(
+                    Spline.Through([new Vector3(0, 4.3f, 0), bend, tip], 2),
+                    t => Scalar.Lerp(0.45f, 0.12f, t),
+                    4
+                ),
+                Finishes.Timber,
+                PlaneBark.Shaded(0.9f)
+            );
             crown.Add(tip);
             crown.Add(Vector3.Lerp(bend, tip, 0.4f) + Vector3.Up * 0.9f);
         }
         crown.Add(new Vector3(0, 10.5f, 0));
         crown.Add(new Vector3(0.8f, 9, -1.2f));
-        AddFoliage(near, far, crown, random, 2.3f, 3.2f, Palette.PoplarGreen, DeepLeaf, seed);
-        return Tree("Çınar", near, far, 0.95f, 5);
+        AddFoliage(near, middle, far, crown, random, 2.3f, 3.2f, Palette.PoplarGreen, DeepLeaf, seed);
+        return Tree("Çınar", near, far, 0.95f, 5, middle);
     }
 
     /// <summary>A tall, narrow poplar, as they stand in rows along the fields.</summary>
@@ -135,6 +150,7 @@ public static class Trees
     {
         var random = new Random(seed);
         var near = new MeshBuilder();
+        var middle = new MeshBuilder();
         var far = new MeshBuilder();
         var bark = size < 0.7f ? Bark.Shaded(0.85f) : Bark;
         near.Add(
@@ -145,13 +161,18 @@ public static class Trees
             Finishes.Timber,
             bark
         );
+        middle.Add(
+            Solid.Lathe([new(0.38f, -0.1f), new(0.28f, 0.6f), new(0.24f, 2.2f)], 6).Scaled(size),
+            Finishes.Timber,
+            bark
+        );
         far.Add(Solid.Cylinder(0.25f * size, 2.2f * size, 0, 5), Finishes.Timber, bark);
         List<Vector3> crown = [];
         for (int i = 0; i < 5; i++)
             crown.Add(new Vector3(random.Between(-2, 2), random.Between(3.2f, 4.6f), random.Between(-2, 2)) * size);
         crown.Add(new Vector3(0, 5.2f, 0) * size);
         var light = size < 0.7f ? Color.Hex(0x8CAA4A) : Palette.PoplarGreen;
-        AddFoliage(near, far, crown, random, 1.6f * size, 2.3f * size, light, DeepLeaf, seed);
+        AddFoliage(near, middle, far, crown, random, 1.6f * size, 2.3f * size, light, DeepLeaf, seed);
         if (size < 0.7f)
         {
             // Fruit among the leaves, apricot and apple.
@@ -165,7 +186,7 @@ public static class Trees
                     fruit
                 );
         }
-        return Tree(size < 0.7f ? "Meyve ağacı" : "Ceviz", near, far, 0.3f * size, 2.4f * size);
+        return Tree(size < 0.7f ? "Meyve ağacı" : "Ceviz", near, far, 0.3f * size, 2.4f * size, middle);
     }
 
     /// <summary>
@@ -198,8 +219,13 @@ public static class Trees
         }
     }
 
+    /// <summary>
+    /// Clumps of leaves: wobbled and smooth near, plain balls with the same light in the middle distance, and half of
+    /// them, larger, from afar.
+    /// </summary>
     static void AddFoliage(
         MeshBuilder near,
+        MeshBuilder middle,
         MeshBuilder far,
         List<Vector3> clumps,
         Random random,
@@ -221,27 +247,40 @@ public static class Trees
                 .Smooth();
 
             // Lighter on top where the sun falls, darker in the crown's heart.
-            near.Add(
-                ball.At(clump),
-                Finishes.Matte,
-                point =>
-                    leaves(point)
-                    * Color.Lerp(
-                        new Color(0.78f, 0.8f, 0.76f),
-                        Color.White,
-                        Scalar.Fraction(clump.Y - radius, clump.Y + radius * 0.7f, point.Y)
-                    )
-            );
+            Color Lit(Vector3 point) =>
+                leaves(point)
+                * Color.Lerp(
+                    new Color(0.78f, 0.8f, 0.76f),
+                    Color.White,
+                    Scalar.Fraction(clump.Y - radius, clump.Y + radius * 0.7f, point.Y)
+                );
+            near.Add(ball.At(clump), Finishes.Matte, Lit);
+            middle.Add(Solid.Ball(radius * 1.04f, 5).Scaled(1, 0.72f, 1).At(clump), Finishes.Matte, Lit);
             if (i % 2 == 0)
                 far.Add(Solid.Ball(radius * 1.25f, 5).Scaled(1, 0.72f, 1).At(clump), Finishes.Matte, leaves);
         }
     }
 
-    static ModelNode Tree(string name, MeshBuilder near, MeshBuilder far, float trunkRadius, float trunkHeight)
+    /// <param name="middle">Hand-made for the middle distance, where simplifying the near one would lose the trunk.</param>
+    static ModelNode Tree(
+        string name,
+        MeshBuilder near,
+        MeshBuilder far,
+        float trunkRadius,
+        float trunkHeight,
+        MeshBuilder? middle = null
+    )
     {
         var tree = new ModelNode(name);
         var look = new Occlusion(1.6f) { Rays = 12 };
-        tree.Add(new ModelNode(name + " tacı") { Mesh = look.Bake(near.Build()), FarMesh = far.Build() });
+        tree.Add(
+            new ModelNode(name + " tacı")
+            {
+                Mesh = look.Bake(near.Build()),
+                MiddleMesh = middle is null ? null : look.Bake(middle.Build()),
+                FarMesh = far.Build(),
+            }
+        );
         tree.Add(
             new ModelNode(name + " gövdesi")
             {
