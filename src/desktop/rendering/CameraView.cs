@@ -6,6 +6,10 @@ readonly struct CameraView
     // Distances of detail are given for a field of view of 60 degrees, whose half has this tangent.
     const float UsualSpread = 0.577f;
 
+    // A narrow view, such as a scope's, brings the detail of things no nearer than this many times, since through it
+    // the houses of a whole street stand in view at once.
+    const float MostMagnification = 1.6f;
+
     // Farther than this many radii, a thing is some six pixels across at 720 rows and is left out.
     const float VisibleRadii = 200;
 
@@ -22,7 +26,7 @@ readonly struct CameraView
         frustum = new Frustum(WorldToClip);
 
         var spread = camera.HalfViewAt(1, aspect);
-        detailScale = spread.Y / UsualSpread / detailReach;
+        detailScale = MathF.Max(spread.Y / UsualSpread, 1 / MostMagnification) / detailReach;
         fixedDistance = camera.IsOrthographic ? 1 : null;
         ScreenToDirection =
             Matrix4x4.CreateScale(new Vector3(camera.IsOrthographic ? new Vector2(aspect, 1) * UsualSpread : spread, 1))

@@ -14,6 +14,7 @@ public sealed class VillageLevelTests
     const float Aspect = 16f / 9;
     const float StandingPlacesApart = 9;
     const int Turns = 8;
+    const int ScopedTurns = 16;
     const float TiltDegrees = 22;
 
     static readonly Vector3[] PatronDoors =
@@ -268,6 +269,18 @@ public sealed class VillageLevelTests
                 Count(census, ref worst);
             }
             game.Look(0, TiltDegrees / DegreesPerLookUnit);
+
+            // And through a scope, which brings a whole street into its narrow view.
+            duel.Player.Collect(ArmoryTool.TekKirma);
+            duel.Player.Collect(ArmoryTool.Durbun);
+            game.Hold(MouseButton.Right).Play(0.4f);
+            for (int turn = 0; turn < ScopedTurns; turn++)
+            {
+                game.Look(360f / ScopedTurns / DegreesPerLookUnit, 0);
+                game.Play(0.05f);
+                Count(census, ref worst);
+            }
+            game.Release(MouseButton.Right).Step();
         }
         Assert.True(worst.Triangles <= MostSceneryTriangles, $"{worst.Triangles} triangles from {worst.Where}");
     }
