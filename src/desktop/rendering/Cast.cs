@@ -22,25 +22,45 @@ sealed class Cast(RenderQuality quality)
     readonly List<Entry> opaque = [];
     readonly List<Entry> transparent = [];
     readonly List<Entry> casters = [];
+    readonly HashSet<Renderer> met = [];
+    readonly List<MeshRenderer> fresh = [];
+    int metAfterPruning;
     Bounds casterBox;
+
+    /// <summary>The mesh renderers of this picture that no earlier picture had, whether in view or not.</summary>
+    public List<MeshRenderer> Fresh => fresh;
 
     public void Gather(List<Renderer> renderers, in CameraView view, Vector3 toSun, in Matrix4x4 sunSpace)
     {
         opaque.Clear();
         transparent.Clear();
         casters.Clear();
+        fresh.Clear();
+        PruneMet();
         foreach (var renderer in renderers)
         {
             if (renderer.ForcedOff)
                 continue;
             if (renderer is MeshRenderer { Mesh: { IsGone: false } mesh } holder)
+            {
+                if (met.Add(holder))
+                    fresh.Add(holder);
                 GatherMesh(holder, mesh, view, toSun, sunSpace);
+            }
             else if (renderer is QuadRenderer and not ParticleSystem { Count: 0 })
                 GatherEffect(renderer, view);
         }
         opaque.Sort(static (left, right) => left.Distance.CompareTo(right.Distance));
         transparent.Sort(static (left, right) => right.Distance.CompareTo(left.Distance));
         CoarsenCrowd();
+    }
+
+    void PruneMet()
+    {
+        if (met.Count < 2 * metAfterPruning + 256)
+            return;
+        met.RemoveWhere(static renderer => renderer.IsGone);
+        metAfterPruning = met.Count;
     }
 
     public void DrawShadows(SurfacePainter painter, ShadowMap map, in Matrix4x4 sunSpace)

@@ -13,6 +13,7 @@ sealed unsafe class QuadPainter : IDisposable
     readonly GL gl;
     readonly ShaderLibrary shaders;
     readonly GpuStore store;
+    readonly DrawCounts counts;
     readonly uint layout;
     readonly uint cornerBuffer;
     readonly uint indexBuffer;
@@ -20,9 +21,9 @@ sealed unsafe class QuadPainter : IDisposable
     int indexedQuads;
     (Texture? Texture, Blending Blending, ShaderOptions Options) style;
 
-    public QuadPainter(GL gl, ShaderLibrary shaders, GpuStore store)
+    public QuadPainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCounts counts)
     {
-        (this.gl, this.shaders, this.store) = (gl, shaders, store);
+        (this.gl, this.shaders, this.store, this.counts) = (gl, shaders, store, counts);
         (layout, cornerBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, cornerBuffer);
@@ -83,6 +84,7 @@ sealed unsafe class QuadPainter : IDisposable
             IndexQuads(quads * 2);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * IndicesPerQuad), DrawElementsType.UnsignedInt, null);
         Triangles += quads * 2;
+        counts.Draws++;
         corners.Clear();
     }
 

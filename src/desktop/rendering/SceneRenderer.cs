@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     readonly UniformBuffer<FrameUniforms> frameBuffer;
     readonly Cast cast;
     readonly Climate defaultClimate = new();
+    readonly DrawCounts counts = new();
 
     FrameUniforms frame;
     Scenery? scenery;
@@ -26,10 +27,10 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(GL gl, RenderQuality quality)
     {
         (this.gl, this.quality) = (gl, quality);
-        shaders = new ShaderLibrary(gl, quality);
-        store = new GpuStore(gl, quality);
-        surfaces = new SurfacePainter(gl, shaders, store);
-        quads = new QuadPainter(gl, shaders, store);
+        shaders = new ShaderLibrary(gl, quality, counts);
+        store = new GpuStore(gl, quality, counts);
+        surfaces = new SurfacePainter(gl, shaders, store, counts);
+        quads = new QuadPainter(gl, shaders, store, counts);
         sky = new SkyPainter(gl, shaders);
         picture = new RenderTarget(gl, quality.Samples);
         sceneryShadow = new ShadowMap(
@@ -52,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The scenery's share of <see cref="Triangles"/>.</summary>
     public int SceneryTriangles { get; private set; }
 
+    /// <summary>What the last picture and the GUI drawn over it cost.</summary>
+    public DrawCounts Counts => counts;
+
     /// <summary>How many meshes and textures the graphics card holds for the game, apart from the scenery.</summary>
     public int HeldAssets => store.Count;
 
@@ -67,6 +71,7 @@ public sealed class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         ResetState();
+        counts.Clear();
         store.BeginFrame();
         if (Camera.Main is { } camera)
             DrawFrom(camera, width, height);
@@ -117,6 +122,11 @@ public sealed class SceneRenderer : IDisposable
 
         BeginPicture(width, height);
         PublishFrame(stage, view);
+        if (surfaces.Prime(cast.Fresh))
+        {
+            gl.Blend(Blending.Opaque);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
         DrawWorld(statics, view);
         camera.EndRender();
     }
@@ -146,6 +156,7 @@ public sealed class SceneRenderer : IDisposable
             scenery = new Scenery(gl, stage.Scenery);
         }
         sceneryState = state;
+        counts.SceneryShadowDrawn = true;
         scenery.DrawShadows(surfaces, sceneryShadow, sunSpace);
         return scenery;
     }

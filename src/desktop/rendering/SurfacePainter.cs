@@ -3,10 +3,12 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop;
 
 /// <summary>Draws meshes with their materials, into the picture or into a shadow map.</summary>
-sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDisposable
+sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCounts counts) : IDisposable
 {
     const string Shader = "surface";
 
+    // What the driver may build a program of its own for: shader, blending, faces and the vertex arrays present.
+    readonly HashSet<(ShaderOptions, Blending, bool, int)> states = [];
     readonly UniformBuffer<Matrix4x4> skeleton = new(gl, UniformBlock.Skeleton, ShaderLibrary.MaxBones);
 
     /// <summary>The map that is being drawn, or none for the picture itself.</summary>
@@ -34,6 +36,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
         bool transparent = system.Material is { IsTransparent: true };
         foreach (ref var particle in system.Particles)
         {
+            counts.Particles++;
             var place = Matrix4x4.CreateScale(system.SizeOf(particle)) * Matrix4x4.CreateTranslation(particle.Position);
             Draw(system, mesh.Far ?? mesh, place, ShaderOptions.None, transparent, system.ColorOf(particle));
         }
@@ -45,7 +48,64 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
         Prepare(material, ShaderOptions.None, Matrix4x4.Identity, material.TextureTransform, Color.White);
         mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
         mesh.Draw(0, indices.Length);
+        Count(ShaderOptions.None);
         Triangles += indices.Length / 3;
+    }
+
+    /// <summary>
+    /// Draws into one corner pixel each look of these renderers that has not been drawn before, so that the driver builds
+    /// its code for it now, with the whole scene still to be drawn over that pixel, and not in the middle of a fight.
+    /// </summary>
+    /// <returns>Whether anything was drawn; the picture must then be cleared again.</returns>
+    public bool Prime(List<MeshRenderer> renderers)
+    {
+        bool primed = false;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            primed |= Prime(renderer, mesh, primed);
+            if (mesh.Far is { } far && far != mesh)
+                primed |= Prime(renderer, far, primed);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        return primed;
+    }
+
+    bool Prime(MeshRenderer renderer, Mesh mesh, bool scissored)
+    {
+        bool skinned = renderer is SkinnedMeshRenderer { FollowsBones: true } && mesh.IsSkinned;
+        var options = skinned ? ShaderOptions.Skinned : ShaderOptions.None;
+        if (!renderer.IsStatic)
+            options |= ShaderOptions.Actor;
+        bool primed = false;
+        int first = 0;
+        for (int i = 0; i < mesh.Submeshes.Length; i++)
+        {
+            int count = mesh.Submeshes[i].Length;
+            if (
+                count > 0
+                && renderer.MaterialOf(i) is { } material
+                && IsNew(options | OptionsOf(material), material, mesh)
+            )
+            {
+                if (!scissored && !primed)
+                {
+                    gl.Scissor(0, 0, 1, 1);
+                    gl.Enable(EnableCap.ScissorTest);
+                }
+                if (skinned && !primed)
+                    skeleton.Write(((SkinnedMeshRenderer)renderer).PoseBones());
+                var place = skinned ? Matrix4x4.Identity : renderer.Transform.LocalToWorld;
+                Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, Color.White);
+                NoteState(options | OptionsOf(material), material, mesh);
+                store.MeshOf(mesh, renderer).Draw(first, count);
+                Count(options);
+                primed = true;
+            }
+            first += count;
+        }
+        return primed;
     }
 
     public void Dispose() => skeleton.Dispose();
@@ -63,11 +123,40 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store) : IDis
             if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
             {
                 Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, tint);
+                NoteState(options | (Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material)), material, mesh);
                 copy.Draw(first, count);
+                Count(options);
                 Triangles += count / 3;
             }
             first += count;
         }
+    }
+
+    void NoteState(ShaderOptions options, Material material, Mesh mesh)
+    {
+        if (states.Add(StateOf(options, material, mesh)))
+            counts.FirstStates++;
+    }
+
+    bool IsNew(ShaderOptions options, Material material, Mesh mesh) =>
+        !states.Contains(StateOf(options, material, mesh));
+
+    static (ShaderOptions, Blending, bool, int) StateOf(ShaderOptions options, Material material, Mesh mesh)
+    {
+        int arrays = mesh.Normals.Length > 0 ? 1 : 0;
+        arrays |= mesh.Uvs.Length > 0 ? 2 : 0;
+        arrays |= mesh.Colors.Length > 0 ? 4 : 0;
+        arrays |= mesh.Weights.Length > 0 ? 8 : 0;
+        return (options, material.Blending, material.TwoSided, arrays);
+    }
+
+    void Count(ShaderOptions options)
+    {
+        counts.Draws++;
+        if (Shadow is not null)
+            counts.ShadowDraws++;
+        if (options.Has(ShaderOptions.Skinned))
+            counts.SkinnedDraws++;
     }
 
     void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Vector4 textureTransform, Color tint)

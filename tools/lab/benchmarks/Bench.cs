@@ -65,5 +65,8 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>The samples that passed the depth test in the last picture, shadow maps included.</summary>
+    public long Fragments => Darkroom.Fragments;
+
     public void Dispose() => darkroom?.Dispose();
 }

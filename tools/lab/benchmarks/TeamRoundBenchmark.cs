@@ -40,7 +40,7 @@ sealed class TeamRoundBenchmark : IBenchmark
         int frames = (int)MathF.Round(WorkshopArmoryArena.TeamMatchSeconds / game.FrameSeconds);
         var logic = new double[frames];
         var whole = new double[frames];
-        int mostTriangles = 0;
+        var tally = new FrameTally(frames);
         WorkshopArmoryFighter? followed = null;
         int pickEvery = (int)MathF.Round(PickEverySeconds / game.FrameSeconds);
         int gen2 = GC.CollectionCount(2);
@@ -55,7 +55,7 @@ sealed class TeamRoundBenchmark : IBenchmark
                 followed = InTheThick(arena);
             Follow(arena, followed);
             whole[played] = logic[played] + bench.Draw(game.Host);
-            mostTriangles = Math.Max(mostTriangles, bench.Renderer.Triangles);
+            tally.Add(bench.Renderer, bench.Fragments);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         gen2 = GC.CollectionCount(2) - gen2;
@@ -66,7 +66,7 @@ sealed class TeamRoundBenchmark : IBenchmark
         bench.Report("logic_ms_p99", Bench.Percentile(logicPlayed, 0.99));
         bench.Report("frame_ms_median", Bench.Percentile(wholePlayed, 0.5));
         bench.Report("frame_ms_p99", Bench.Percentile(wholePlayed, 0.99));
-        bench.Report("triangles_max", mostTriangles);
+        tally.Report(bench);
         bench.Report("bytes_per_frame", (double)allocated / played);
         bench.Report("gen2_collections", gen2);
         bench.Report("round_kills", arena.TeamKills(0) + arena.TeamKills(1));

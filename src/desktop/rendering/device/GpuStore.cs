@@ -4,7 +4,7 @@ using Texture = Velmora.Engine.Texture;
 namespace Velmora.Desktop;
 
 /// <summary>Keeps the graphics card's copies of meshes and textures fresh, and frees those that are done with.</summary>
-sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
+sealed class GpuStore(GL gl, RenderQuality quality, DrawCounts counts) : IDisposable
 {
     // Assets that are dropped without being destroyed, such as those of another game, go by this rule.
     const int IdleFrames = 3600;
@@ -30,7 +30,11 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
         var copy = Find(texture, owner: null, static gl => new GpuTexture(gl));
         copy.Bind(slot);
         if (copy.Revision != texture.Revision)
+        {
             copy.Upload(texture, anisotropy);
+            counts.Uploads++;
+            counts.UploadedBytes += texture.Pixels.Length;
+        }
     }
 
     /// <summary>The mesh as that renderer shows it.</summary>
@@ -40,7 +44,11 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
             mesh.BlendShapes.Length > 0 && renderer is SkinnedMeshRenderer { HasBlendWeights: true } skin ? skin : null;
         var copy = Find(mesh, morphing, static gl => new GpuMesh(gl));
         if (copy.Revision != mesh.Revision)
+        {
             copy.Upload(mesh);
+            counts.Uploads++;
+            counts.UploadedBytes += (long)mesh.VertexCount * VertexBytes(mesh) + 4L * mesh.TriangleCount * 3;
+        }
         if (morphing != null && copy.BlendRevision != morphing.BlendRevision)
             Morph(copy, mesh, morphing);
         return copy;
@@ -76,6 +84,12 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
         return (T)copy;
     }
 
+    static int VertexBytes(Mesh mesh)
+    {
+        int bytes = 12 + (mesh.Normals.Length > 0 ? 12 : 0) + (mesh.Uvs.Length > 0 ? 8 : 0);
+        return bytes + (mesh.Colors.Length > 0 ? 16 : 0) + (mesh.Weights.Length > 0 ? 32 : 0);
+    }
+
     void Morph(GpuMesh copy, Mesh mesh, SkinnedMeshRenderer skin)
     {
         if (morphed.Length < 2 * mesh.VertexCount)
@@ -85,5 +99,7 @@ sealed class GpuStore(GL gl, RenderQuality quality) : IDisposable
         skin.Morph(mesh, positions, normals);
         copy.UploadShape(positions, normals);
         copy.BlendRevision = skin.BlendRevision;
+        counts.Uploads++;
+        counts.UploadedBytes += 12L * (positions.Length + normals.Length);
     }
 }

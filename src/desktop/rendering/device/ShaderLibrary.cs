@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop;
 
 /// <summary>Builds each variant of the embedded shaders when it is first asked for.</summary>
-sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
+sealed class ShaderLibrary(GL gl, RenderQuality quality, DrawCounts counts) : IDisposable
 {
     /// <summary>As many matrices as fit the smallest uniform block that OpenGL allows.</summary>
     public const int MaxBones = 256;
@@ -38,6 +38,7 @@ sealed class ShaderLibrary(GL gl, RenderQuality quality) : IDisposable
 
     ShaderProgram Build(string name, ShaderOptions options)
     {
+        counts.ShaderBuilds++;
         string prelude = $"#version 330 core\n{Definitions(options)}\n{Read("frame.glsl")}\n#line 1\n";
         string fragment = options.Has(ShaderOptions.DepthOnly) ? "depth" : name;
         return new ShaderProgram(gl, prelude + Read(name + ".vert"), prelude + Read(fragment + ".frag"));
