@@ -9,8 +9,8 @@ sealed class TeamViews : IViews
     const float LookDegreesPerPixel = 0.14f;
 
     // A settler whose lane meets the forest side in the open, and how long the sides take to get there.
-    const int FightSeat = 7;
-    const float FightSeconds = 10.5f;
+    const int FightSeat = 5;
+    const float FightSeconds = 11.5f;
     const float FightWalk = 1.2f;
 
     public void Offer(ViewList views)
