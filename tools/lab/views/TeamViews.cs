@@ -8,6 +8,11 @@ sealed class TeamViews : IViews
     // How far the camera turns for a pixel of mouse travel.
     const float LookDegreesPerPixel = 0.14f;
 
+    // A settler whose lane meets the forest side in the open, and how long the sides take to get there.
+    const int FightSeat = 5;
+    const float FightSeconds = 11.5f;
+    const float FightWalk = 1.2f;
+
     public void Offer(ViewList views)
     {
         views.Add("team-picker", photographer => Take(photographer, Picker));
@@ -25,19 +30,33 @@ sealed class TeamViews : IViews
 
     static void Picker(TeamVillage village) => village.Game.Press(Key.F3).Play(1);
 
-    /// <summary>Turns the camera toward the nearest enemy, so that the fighting is in sight.</summary>
+    /// <summary>
+    /// Plays a settler's seat until the sides meet in the lanes, then turns the camera toward the
+    /// nearest enemy in open sight and walks toward it, so that the fighting fills the view.
+    /// </summary>
     static void Fight(TeamVillage village)
     {
-        var arena = village.Seat(3).Arena;
-        village.Game.Play(7);
-        var nearest = Enumerable
-            .Range(8, 8)
-            .Select(arena.TeamFighter)
-            .MinBy(enemy => Vector3.Distance(enemy!.Transform.Position, village.Player.Transform.Position))!;
-        var toward = (nearest.Transform.Position - village.Player.Transform.Position).Flat;
+        var arena = village.Seat(FightSeat).Arena;
+        village.Game.Play(FightSeconds);
+        var player = village.Player;
+        WorkshopArmoryFighter? nearest = null;
+        float nearestDistance = float.MaxValue;
+        for (int slot = WorkshopArmoryArena.TeamSize; slot < 2 * WorkshopArmoryArena.TeamSize; slot++)
+        {
+            var enemy = arena.TeamFighter(slot)!;
+            float distance = Vector3.Distance(enemy.Center, player.Center);
+            if (enemy.Alive && distance < nearestDistance && InSight(arena, player, enemy))
+                (nearest, nearestDistance) = (enemy, distance);
+        }
+        if (nearest is null)
+            throw new ScriptFailedException("No enemy is in sight of the player when the fight is photographed.");
+        var toward = (nearest.Transform.Position - player.Transform.Position).Flat;
         float turn = Scalar.AngleBetween(arena.LookYaw, toward.Yaw);
-        village.Game.Look(turn / LookDegreesPerPixel, 0).Play(0.4f);
+        village.Game.Look(turn / LookDegreesPerPixel, 0).Play(0.2f).HoldFor(FightWalk, Key.W).Play(0.2f);
     }
+
+    static bool InSight(WorkshopArmoryArena arena, WorkshopArmoryFighter player, WorkshopArmoryFighter enemy) =>
+        arena.VillagePlan!.Clear(player.EyePoint, enemy.AimPoint, player, enemy, shot: false);
 
     static void Standings(TeamVillage village)
     {
