@@ -10,7 +10,7 @@ public static class CoffeeHouse
     const float TableSide = 0.96f;
     const float ChairFromCentre = 0.77f;
     const float PergolaHeight = 2.75f;
-    const float TerraceHalfWidth = 6.4f;
+    const float TerraceHalfWidth = 4.6f;
     const float TerraceFront = -4.2f;
     const float TerraceBack = 3.6f;
 
@@ -30,11 +30,11 @@ public static class CoffeeHouse
     public static ModelNode Build(string name, int seed)
     {
         var frame = new ModelNode(name);
-        var house = new House(5, 2, seed)
+        var house = new House(3, 2, seed)
         {
             Depth = 6.4f,
             Walls = HouseWalls.Stone,
-            DoorBay = 2,
+            DoorBay = 1,
             JuttingBay = true,
         };
         var building = frame.Add(house.Build());

@@ -89,6 +89,36 @@ public sealed class VillageLevelTests
     }
 
     [Fact]
+    public void No_house_or_pergola_post_stands_out_into_the_guest_village_s_three_streets()
+    {
+        // A wall that stands out into a street comes within a body's width of where the lanes' fighters come back,
+        // and a bot walking along it past one of them is wedged between the two.
+        using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
+        (Vector3 Center, Vector3 HalfSize)[] streets =
+        [
+            (new(0, 1, 44.5f), new(3.5f, 0.9f, 33.5f)),
+            (new(0, 1, -40.5f), new(3.5f, 0.9f, 29.5f)),
+            (new(-16, 1, 0), new(3, 0.9f, 52)),
+            (new(16, 1, 0), new(3, 0.9f, 52)),
+        ];
+        var found = new Collider[512];
+        foreach (var (center, halfSize) in streets)
+        {
+            int count = Physics.OverlapBox(center, halfSize, Quaternion.Identity, found);
+            Assert.InRange(count, 1, found.Length - 1);
+            Assert.All(
+                found[..count],
+                collider =>
+                    Assert.False(
+                        collider.SceneObject.Name is "Ev gövdesi"
+                            || collider.SceneObject.Name.StartsWith("Çardak", StringComparison.Ordinal),
+                        $"{collider.SceneObject.Name} at {collider.Bounds.Min}..{collider.Bounds.Max}"
+                    )
+            );
+        }
+    }
+
+    [Fact]
     public void Every_chair_of_the_coffee_house_is_reached_from_every_patrons_door()
     {
         using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
