@@ -133,7 +133,12 @@ sealed class SoakCommand : ICommand
                     return $"{fighter.Label} has a NaN";
                 if (!inside(at))
                     return $"{fighter.Label} is outside the world at {at}";
-                bool wants = fighter != arena.Player && fighter.Alive && fighter.AskedMove.Length() > WantsToMoveAbove;
+                // A Dayı at his tea stays where he sits, whatever his brain would rather do.
+                bool wants =
+                    fighter != arena.Player
+                    && fighter.Alive
+                    && !fighter.HeldForTea
+                    && fighter.AskedMove.Length() > WantsToMoveAbove;
                 if (!wants || Vector3.Distance(at, anchors[slot]) > StuckRadius)
                     (anchors[slot], waiting[slot]) = (at, 0);
                 else if ((waiting[slot] += dt) >= StuckSeconds)

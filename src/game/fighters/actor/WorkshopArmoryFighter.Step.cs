@@ -11,6 +11,9 @@ public sealed partial class WorkshopArmoryFighter
     /// <summary>The velocity over the ground that its driver last asked for.</summary>
     public Vector3 AskedMove { get; private set; }
 
+    /// <summary>Whether its tea break holds it in place, or it stands still for a break it asked for to begin.</summary>
+    public bool HeldForTea => Tea is { } tea && (tea.Active ? tea.HoldingPosition : botTea);
+
     /// <summary>Advances the fighter by one frame of input. Its one driver calls this once a frame, dead or alive.</summary>
     /// <param name="move">The wanted velocity over the ground.</param>
     /// <param name="facing">The direction to turn to; zero keeps the heading.</param>
