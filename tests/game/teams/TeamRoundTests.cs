@@ -233,7 +233,14 @@ public sealed class TeamRoundTests
                 arena.FinishTeamMatch();
             else
             {
+                // Everyone falls with half a second left, too late to come back, so no kill lands after the score.
                 village.Game.PlayUntil(() => arena.MatchRemaining < 0.5f, 301);
+                for (int slot = 0; slot < 2 * WorkshopArmoryArena.TeamSize; slot++)
+                {
+                    arena.MatchScores[slot].ProtectedFor = 0;
+                    arena.TeamFighter(slot)!.Hit(10_000, Vector3.Zero, Vector3.Forward);
+                    Assert.False(arena.TeamFighter(slot)!.Alive);
+                }
                 Score(arena, settlers, forest);
                 village.Game.PlayUntil(() => arena.ResultShown, 1);
             }
