@@ -86,7 +86,7 @@ public sealed partial class WorkshopArmoryFighter
         float blend =
             snap || Vector3.DistanceSquared(from, target) > MirrorSnapsBeyondSquared
                 ? 1
-                : Scalar.Clamp01(1 - MathF.Exp(-MirrorRate * dt));
+                : Scalar.Clamp01(Scalar.Smoothing(MirrorRate, dt));
         motor.Enabled = false;
 
         // A snap lands on the record itself: the gap between two far-flung records can overflow a float.
