@@ -132,6 +132,31 @@ public class InputTests
         Assert.True(Input.Touchscreen?.Primary is { Cancelled: true });
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_focus_gives_back_the_cursor_lock_that_it_took_unless_the_game_let_go_meanwhile(
+        bool lockedBefore,
+        bool letGo,
+        bool lockedAfter
+    )
+    {
+        using var game = new ScriptedGame().Step();
+        Cursor.Locked = lockedBefore;
+        game.Host.Input.LoseFocus();
+        game.Step();
+        Assert.False(Cursor.Locked);
+        if (letGo)
+            Cursor.Locked = false;
+
+        game.Host.Input.RegainFocus();
+        game.Step();
+        Assert.Equal(lockedAfter, Cursor.Locked);
+        game.Host.Input.RegainFocus();
+        Assert.Equal(lockedAfter, Cursor.Locked);
+    }
+
     [Fact]
     public void The_on_screen_keyboard_keeps_its_text_after_it_closes()
     {
