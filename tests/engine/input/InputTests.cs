@@ -48,22 +48,19 @@ public class InputTests
                 game.Lift(1);
         }
 
-        Down();
-        Up();
-        game.Step();
-        Assert.Equal((true, true, true), State());
-        game.Step();
-        Assert.Equal((false, false, false), State());
-
-        // Two quick presses in one frame hold nothing over into the frame after.
-        Down();
-        Up();
-        Down();
-        Up();
-        game.Step();
-        Assert.Equal((true, true, true), State());
-        game.Step();
-        Assert.Equal((false, false, false), State());
+        // Two quick presses in one frame hold nothing over into the frame after either.
+        foreach (int presses in (int[])[1, 2])
+        {
+            for (int i = 0; i < presses; i++)
+            {
+                Down();
+                Up();
+            }
+            game.Step();
+            Assert.Equal((true, true, true), State());
+            game.Step();
+            Assert.Equal((false, false, false), State());
+        }
 
         Down();
         game.Step();
