@@ -16,7 +16,7 @@ public static class Launcher
             Console.WriteLine($"{LaunchOptions.Usage}\n\n{known}");
             return Success;
         }
-        if (!scenes.ContainsKey(options.Scene))
+        if (!options.NoScene && !scenes.ContainsKey(options.Scene))
             return Fail(BadUsage, $"There is no scene \"{options.Scene}\". {known}");
 
         try
@@ -51,7 +51,7 @@ public static class Launcher
         host.Web.Browser = GameWindow.OpenBrowser;
 
         using var loop = new WindowLoop(window, host);
-        loop.Play(options.Scene);
+        loop.Play(options.NoScene ? null : options.Scene);
     }
 
     static void Print(LogEntry entry)

@@ -27,7 +27,8 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
     float FrameRate =>
         window.IsMinimised ? MinimisedRate : window.RefreshRate * (window.HasVerticalSync ? SyncedRateMargin : 1);
 
-    public void Play(string scene)
+    /// <param name="scene">None for cleared frames alone.</param>
+    public void Play(string? scene)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
@@ -35,7 +36,8 @@ sealed class WindowLoop(GameWindow window, GameHost host) : IDisposable
             window.ShowIcon(logo);
         window.Describe(host.Screen);
         host.Draw = DrawScene;
-        host.LoadScene(scene);
+        if (scene != null)
+            host.LoadScene(scene);
 
         var limiter = new FrameLimiter();
         while (!events.CloseRequested && !interrupted)

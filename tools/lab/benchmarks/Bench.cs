@@ -57,11 +57,11 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
 
     /// <summary>Draws the game's screen as it would be without a graphics card, and gives the milliseconds that took.</summary>
-    public double Draw(GameHost host)
+    public double Draw(GameHost host, bool withGui = true)
     {
         var room = Darkroom;
         long start = Stopwatch.GetTimestamp();
-        room.Draw(host, Width, Height);
+        room.Draw(host, Width, Height, withGui);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

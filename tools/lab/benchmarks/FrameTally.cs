@@ -36,11 +36,13 @@ sealed class FrameTally(int frames)
         count++;
     }
 
+    public double DrawsMedian => Bench.Percentile(draws.AsSpan(0, count).ToArray(), 0.5);
+
     /// <summary>Prints the figures, the most triangles of any picture first.</summary>
     public void Report(Bench bench)
     {
         bench.Report("triangles_max", mostTriangles);
-        bench.Report("draws_median", Bench.Percentile(draws.AsSpan(0, count).ToArray(), 0.5));
+        bench.Report("draws_median", DrawsMedian);
         bench.Report("draws_p99", Bench.Percentile(draws.AsSpan(0, count).ToArray(), 0.99));
         bench.Report("shadow_draws_p99", Bench.Percentile(shadowDraws.AsSpan(0, count).ToArray(), 0.99));
         bench.Report("skinned_draws_p99", Bench.Percentile(skinnedDraws.AsSpan(0, count).ToArray(), 0.99));

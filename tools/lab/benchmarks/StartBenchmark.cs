@@ -8,7 +8,8 @@ namespace Velmora.Lab;
 /// <summary>
 /// How long the program itself takes from the start of its process to its first frame of the start scene, with its
 /// resources made, and the memory that it holds by then; the same for the folder that tools/publish made for this
-/// machine, if there is one. It draws on SDL's offscreen display, so it needs no window.
+/// machine, if there is one; and, as the measure of both, the same program's start to its first cleared frame with no
+/// scene. It draws on SDL's offscreen display, so it needs no window.
 /// </summary>
 sealed class StartBenchmark : IBenchmark
 {
@@ -22,7 +23,9 @@ sealed class StartBenchmark : IBenchmark
     public void Run(Bench bench)
     {
         // The program built beside the lab shares the lab's resources.
-        Measure(bench, "start", Path.Combine(AppContext.BaseDirectory, ProgramName));
+        var built = Path.Combine(AppContext.BaseDirectory, ProgramName);
+        Measure(bench, "bare_start", built, "--no-scene");
+        Measure(bench, "start", built);
         var published = Path.Combine(
             Repository,
             "artifacts",
@@ -37,13 +40,13 @@ sealed class StartBenchmark : IBenchmark
     /// <summary>The checkout that the lab was built in, which holds the artifacts folder.</summary>
     static string Repository => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", ".."));
 
-    static void Measure(Bench bench, string name, string program)
+    static void Measure(Bench bench, string name, string program, params string[] arguments)
     {
         var times = new double[Starts];
         long peak = 0;
         for (int i = 0; i < Starts; i++)
         {
-            (times[i], long bytes) = StartOnce(program);
+            (times[i], long bytes) = StartOnce(program, arguments);
             peak = Math.Max(peak, bytes);
         }
         bench.Report($"{name}_ms", Bench.Percentile(times, 0.5));
@@ -51,12 +54,12 @@ sealed class StartBenchmark : IBenchmark
     }
 
     /// <exception cref="ScriptFailedException">The program ended, logged an error or took too long before its first frame.</exception>
-    static (double Milliseconds, long PeakBytes) StartOnce(string program)
+    static (double Milliseconds, long PeakBytes) StartOnce(string program, string[] arguments)
     {
         using var shown = new ManualResetEventSlim();
         var complaints = new StringBuilder();
         long start = Stopwatch.GetTimestamp();
-        using var process = Launch(program, shown, complaints);
+        using var process = Launch(program, arguments, shown, complaints);
         bool inTime = shown.Wait(Patience);
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         long peak = PeakOfRunning(process);
@@ -69,9 +72,9 @@ sealed class StartBenchmark : IBenchmark
     }
 
     /// <summary>Starts the program; <paramref name="shown"/> is set by its first frame or its end.</summary>
-    static Process Launch(string program, ManualResetEventSlim shown, StringBuilder complaints)
+    static Process Launch(string program, string[] arguments, ManualResetEventSlim shown, StringBuilder complaints)
     {
-        var info = new ProcessStartInfo(program)
+        var info = new ProcessStartInfo(program, arguments)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
