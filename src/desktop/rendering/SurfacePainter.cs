@@ -82,7 +82,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         int first = 0;
         for (int i = 0; i < mesh.Submeshes.Length; i++)
         {
-            int count = mesh.Submeshes[i].Length;
+            int count = mesh.IndexCount(i);
             if (
                 count > 0
                 && renderer.MaterialOf(i) is { } material
@@ -119,7 +119,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         int first = 0;
         for (int i = 0; i < mesh.Submeshes.Length; i++)
         {
-            int count = mesh.Submeshes[i].Length;
+            int count = mesh.IndexCount(i);
             if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
             {
                 Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, tint);

@@ -9,13 +9,10 @@ public sealed class ImpactTests : IDisposable
 
     WorkshopBeaverImpact Impact => yard.Body.Impact;
 
-    static Transform[] Stains =>
-        [
-            .. Scene
-                .FindAll<MeshRenderer>()
-                .Select(stain => stain.Transform)
-                .Where(stain => stain.Name == "Zeminde kan izi"),
-        ];
+    Vector3[] Stains => [.. Impact.StainPlaces];
+
+    static MeshRenderer StainSheet =>
+        Assert.Single(Scene.FindAll<MeshRenderer>(), renderer => renderer.Transform.Name == "Zeminde kan izi");
 
     [Theory]
     [InlineData(false, 14, 4)]
@@ -28,8 +25,15 @@ public sealed class ImpactTests : IDisposable
 
         yard.Game.Play(1);
         Assert.Equal((0, stains), (blood.Count, Stains.Length));
-        Assert.All(Stains, stain => Assert.InRange(stain.Position.Y, 0.0039f, 0.0059f));
-        Assert.True(Stains.Average(stain => stain.Position.X) > 0.4f);
+        Assert.All(Stains, stain => Assert.InRange(stain.Y, 0.0039f, 0.0059f));
+        Assert.True(Stains.Average(stain => stain.X) > 0.4f);
+        // All stains are one mesh, drawn at once, of the blobs of each: a centre and twelve about it.
+        var sheet = StainSheet;
+        Assert.Equal(stains * 2 * 12, sheet.Mesh!.TriangleCount);
+        Assert.All(
+            sheet.Mesh.Triangles[..(sheet.Mesh.TriangleCount * 3)],
+            corner => Assert.InRange(sheet.Mesh.Positions[corner].Y, 0.0039f, 0.0062f)
+        );
     }
 
     [Fact]
@@ -37,18 +41,14 @@ public sealed class ImpactTests : IDisposable
     {
         for (int i = 0; i < 60; i++)
             Impact.Land(Vector3.Right * i, Vector3.Right * i);
-        Assert.Equal((56, 4), (Stains.Length, Scalar.RoundToInt(Stains.Min(stain => stain.Position.X))));
+        Assert.Equal((56, 4), (Stains.Length, Scalar.RoundToInt(Stains.Min(stain => stain.X))));
 
-        // A new stain takes over the oldest one's object and outline.
+        // A new stain takes over the oldest one's room.
         int kept = yard.Game.Host.CountAlive<Asset>();
         Impact.Land(Vector3.Right * 60, Vector3.Right * 60);
         Assert.Equal(
             (56, 5, kept),
-            (
-                Stains.Length,
-                Scalar.RoundToInt(Stains.Min(stain => stain.Position.X)),
-                yard.Game.Host.CountAlive<Asset>()
-            )
+            (Stains.Length, Scalar.RoundToInt(Stains.Min(stain => stain.X)), yard.Game.Host.CountAlive<Asset>())
         );
 
         yard.Game.Step();
@@ -59,6 +59,11 @@ public sealed class ImpactTests : IDisposable
         yard.Game.Step();
         Assert.Equal(before, yard.Game.Host.CountAlive<Asset>());
         Assert.Equal(2, Scene.FindAll<ParticleSystem>().Length);
+
+        Impact.Clear();
+        Assert.Empty(Stains);
+        Impact.Land(Vector3.Zero, Vector3.Zero);
+        Assert.Equal((1, 9 * 12), (Stains.Length, StainSheet.Mesh!.TriangleCount));
     }
 
     [Theory]

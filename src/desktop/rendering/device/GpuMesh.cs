@@ -43,7 +43,10 @@ sealed unsafe class GpuMesh : GpuCopy
         UploadShape(mesh.Positions, mesh.Normals);
         UploadPaint(mesh.Uvs, mesh.Colors);
         UploadWeights(mesh.Weights);
-        UploadIndices(mesh.Triangles, BufferUsageARB.StaticDraw);
+        UploadIndices(
+            mesh.Triangles.AsSpan(0, mesh.Submeshes.Length == 1 ? mesh.IndexCount(0) : mesh.Triangles.Length),
+            BufferUsageARB.StaticDraw
+        );
         Revision = mesh.Revision;
         BlendRevision = -1;
     }

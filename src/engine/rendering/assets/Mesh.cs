@@ -106,16 +106,36 @@ public sealed class Mesh : Asset
 
     public bool IsSkinned => Weights.Length > 0 && BindPoses.Length > 0;
 
+    /// <summary>
+    /// Of a mesh with one submesh that is rewritten often, how many indices from the start of its list are drawn; the
+    /// rest of the list is room to grow into, so that it need not be made anew. All are drawn while it is negative.
+    /// </summary>
+    public int IndicesInUse
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkChanged();
+        }
+    } = -1;
+
     public int TriangleCount
     {
         get
         {
             int count = 0;
-            foreach (int[] indices in Submeshes)
-                count += indices.Length / 3;
+            for (int i = 0; i < Submeshes.Length; i++)
+                count += IndexCount(i) / 3;
             return count;
         }
     }
+
+    /// <summary>The indices of a submesh that are drawn.</summary>
+    public int IndexCount(int submesh) =>
+        IndicesInUse >= 0 && Submeshes.Length == 1
+            ? Math.Min(IndicesInUse, Submeshes[0].Length)
+            : Submeshes[submesh].Length;
 
     /// <summary>For each bone, the box in its own space of the vertices that it moves; null if it moves none.</summary>
     internal Bounds?[] BoneBounds => boneBounds ??= MeasureBones();

@@ -79,13 +79,13 @@ public sealed partial class WorkshopBeaverImpact
         lastPositions.Clear();
         if (audio.Exists())
             audio.Stop();
-        while (stains.TryDequeue(out var stain))
-            RemoveStain(stain);
+        RemoveStains();
     }
 
     public void Release()
     {
         Clear();
+        stainSheet?.Mesh?.Destroy();
         ReadOnlySpan<Mortal> owned =
         [
             hitSound,
