@@ -65,7 +65,7 @@ sealed class GlyphAtlas(int pageSize, int gap, bool mipmaps)
             for (var x = 0; x < width; x++)
                 texture.Pixels[(row + x) * Texture.BytesPerPixel + 3] = coverage[y * width + x];
         }
-        texture.MarkChanged();
+        texture.MarkRowsChanged(bottom + gap, height);
 
         // One clear pixel all round lets the edges of a turned letter fade out.
         float size = pageSize;

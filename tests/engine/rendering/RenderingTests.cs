@@ -27,6 +27,35 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_behind_a_texture_takes_only_the_rows_that_changed_while_they_are_known()
+    {
+        var texture = new Texture("Letters", 8, 100);
+        int copied = texture.Revision;
+        Assert.False(texture.RowsChangedSince(copied, out _, out _));
+
+        texture.MarkRowsChanged(10, 5);
+        texture.MarkRowsChanged(40, 2);
+        Assert.True(texture.RowsChangedSince(copied, out int first, out int end));
+        Assert.Equal((10, 42), (first, end));
+        Assert.True(texture.RowsChangedSince(copied + 1, out first, out end));
+        Assert.Equal((40, 42), (first, end));
+        Assert.True(texture.RowsChangedSince(texture.Revision, out first, out end));
+        Assert.True(first >= end);
+
+        // A change of unknown rows, or more changes than are kept, take the whole texture.
+        int beforeWhole = texture.Revision;
+        texture.SetPixel(0, 0, Color.White);
+        texture.MarkRowsChanged(1, 1);
+        Assert.False(texture.RowsChangedSince(beforeWhole, out _, out _));
+        Assert.True(texture.RowsChangedSince(beforeWhole + 1, out first, out end));
+        Assert.Equal((1, 2), (first, end));
+        int behind = texture.Revision;
+        for (int i = 0; i < 100; i++)
+            texture.MarkRowsChanged(i, 1);
+        Assert.False(texture.RowsChangedSince(behind, out _, out _));
+    }
+
+    [Fact]
     public void Skinned_bounds_follow_the_bones_even_while_inactive()
     {
         var skin = Finger();

@@ -31,9 +31,8 @@ sealed class GpuStore(GL gl, RenderQuality quality, DrawCounts counts) : IDispos
         copy.Bind(slot);
         if (copy.Revision != texture.Revision)
         {
-            copy.Upload(texture, anisotropy);
             counts.Uploads++;
-            counts.UploadedBytes += texture.Pixels.Length;
+            counts.UploadedBytes += copy.Upload(texture, anisotropy);
         }
     }
 

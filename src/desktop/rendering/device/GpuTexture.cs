@@ -16,9 +16,33 @@ sealed class GpuTexture(GL gl) : GpuCopy
         gl.BindTexture(Flat, Handle);
     }
 
-    /// <summary>It must be bound.</summary>
-    public void Upload(Texture texture, int anisotropy)
+    /// <summary>It must be bound. Rows that are known to have changed are all that is copied, where that is known.</summary>
+    /// <returns>The bytes copied.</returns>
+    public unsafe long Upload(Texture texture, int anisotropy)
     {
+        if (Revision >= 0 && texture.RowsChangedSince(Revision, out int first, out int end))
+        {
+            int bytes = Math.Max(0, end - first) * texture.Width * Texture.BytesPerPixel;
+            fixed (byte* data = texture.Pixels.AsSpan(first * texture.Width * Texture.BytesPerPixel, bytes))
+            {
+                if (bytes > 0)
+                    gl.TexSubImage2D(
+                        Flat,
+                        0,
+                        0,
+                        first,
+                        (uint)texture.Width,
+                        (uint)(end - first),
+                        PixelFormat.Rgba,
+                        PixelType.UnsignedByte,
+                        data
+                    );
+            }
+            if (texture.Mipmaps && bytes > 0)
+                gl.GenerateMipmap(Flat);
+            Revision = texture.Revision;
+            return bytes;
+        }
         Store<byte>(
             InternalFormat.Rgba8,
             texture.Width,
@@ -33,6 +57,7 @@ sealed class GpuTexture(GL gl) : GpuCopy
         if (texture.Mipmaps && texture.Wrap == TextureWrap.Repeat && anisotropy > 1)
             gl.TexParameter(Flat, TextureParameterName.TextureMaxAnisotropy, anisotropy);
         Revision = texture.Revision;
+        return texture.Pixels.Length;
     }
 
     /// <summary>It must be bound. Without pixels the contents are left undefined.</summary>

@@ -5,6 +5,12 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    // How many of the latest changes keep the rows that they touched.
+    const int RowChangesKept = 64;
+
+    (int First, int End)[]? rowChanges;
+    int lastWholeChange;
+
     /// <summary>Makes a texture over the given RGBA bytes, or a clear one without them.</summary>
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -53,7 +59,36 @@ public sealed class Texture : Asset
         MarkChanged();
     }
 
-    public void MarkChanged() => Revision++;
+    public void MarkChanged()
+    {
+        Revision++;
+        lastWholeChange = Revision;
+    }
+
+    /// <summary>Says that only these rows have changed since the last change, so that a copy may take only those.</summary>
+    public void MarkRowsChanged(int firstRow, int rows)
+    {
+        Revision++;
+        rowChanges ??= new (int, int)[RowChangesKept];
+        rowChanges[Revision % RowChangesKept] = (firstRow, firstRow + rows);
+    }
+
+    /// <summary>
+    /// The rows that have changed since the given revision, when every change since then named its rows and is still
+    /// remembered.
+    /// </summary>
+    public bool RowsChangedSince(int revision, out int firstRow, out int endRow)
+    {
+        (firstRow, endRow) = (Height, 0);
+        if (rowChanges is null || revision < lastWholeChange || Revision - revision > RowChangesKept)
+            return false;
+        for (int change = revision + 1; change <= Revision; change++)
+        {
+            var (first, end) = rowChanges[change % RowChangesKept];
+            (firstRow, endRow) = (Math.Min(firstRow, first), Math.Max(endRow, end));
+        }
+        return true;
+    }
 
     Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
 
