@@ -90,6 +90,15 @@ public sealed class SceneRenderer : IDisposable
         quads.Flush();
     }
 
+    /// <summary>Frees the graphics card's copies of every game's meshes, textures and scenery; they are made anew when needed.</summary>
+    public void LetGo()
+    {
+        store.Clear();
+        scenery?.Dispose();
+        scenery = null;
+        sceneryState = default;
+    }
+
     public void Dispose()
     {
         scenery?.Dispose();

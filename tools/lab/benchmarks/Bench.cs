@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Velmora.Desktop;
 
 namespace Velmora.Lab;
@@ -22,15 +23,33 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
     public static double Megabytes(long bytes) => bytes / BytesPerMegabyte;
 
     /// <summary>
-    /// Lets go of what earlier benchmarks left and starts the count of <see cref="PeakMegabytes"/> afresh, on Linux;
-    /// elsewhere the peak is the whole process's.
+    /// Lets go of what earlier benchmarks left, on the graphics card, in the managed heap and in the native one, and
+    /// starts the count of <see cref="PeakMegabytes"/> afresh, on Linux; elsewhere the peak is the whole process's.
     /// </summary>
-    public static void ResetPeakMemory()
+    public void ResetPeakMemory()
+    {
+        darkroom?.Renderer.LetGo();
+        GiveBack();
+        if (File.Exists(PeakResetFile))
+            File.WriteAllText(PeakResetFile, "5");
+    }
+
+    /// <summary>The working set after a full collection: what the process keeps.</summary>
+    public static double KeptMegabytes()
+    {
+        GiveBack();
+        using var process = Process.GetCurrentProcess();
+        return Megabytes(process.WorkingSet64);
+    }
+
+    /// <summary>Collects all garbage and gives the memory that is free, in both heaps, back to the system.</summary>
+    static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        if (File.Exists(PeakResetFile))
-            File.WriteAllText(PeakResetFile, "5");
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            NativeHeap.Trim(0);
     }
 
     public static double PeakMegabytes()
@@ -69,4 +88,11 @@ sealed class Bench() : GameKeeper(1280, 720), IDisposable
     public long Fragments => Darkroom.Fragments;
 
     public void Dispose() => darkroom?.Dispose();
+
+    static class NativeHeap
+    {
+        /// <summary>Returns the C library's free pages to the system.</summary>
+        [DllImport("libc", EntryPoint = "malloc_trim")]
+        internal static extern int Trim(nuint keep);
+    }
 }

@@ -27,7 +27,7 @@ sealed class TeamRoundBenchmark : IBenchmark
 
     public void Run(Bench bench)
     {
-        Bench.ResetPeakMemory();
+        bench.ResetPeakMemory();
         var game = bench.Start(WorkshopArmoryArena.MisafirliScene, Seed);
         var arena = game.Find<WorkshopArmoryArena>();
         bench.Draw(game.Host);
