@@ -28,6 +28,7 @@ public sealed partial class GameHost
     public void LoadScene(string name, Action build)
     {
         MakeCurrent();
+        bool replacing = SceneName.Length > 0;
         UnloadScene();
         SceneName = name;
         IsLoading = true;
@@ -35,6 +36,10 @@ public sealed partial class GameHost
         {
             HoldingCreation(build);
             StartNewcomers();
+            // The scene before left its garbage, and building leaves more: both go back to the system before the new
+            // scene's first picture fills the graphics card's copies.
+            if (replacing)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception error)
         {
