@@ -191,7 +191,7 @@ public static class CoffeeHouse
                 },
                 VillageRoles.Chair
             );
-            place.Properties.Set("sıra", seat);
+            place.Properties.Set(VillageRoles.Order, seat);
             table.Add(place);
         }
         return table;
