@@ -106,7 +106,10 @@ public static class Props
         };
     }
 
-    /// <summary>Bales of hay, stacked to the given number of layers; two or more give full cover.</summary>
+    /// <summary>
+    /// Bales of hay, stacked to the given number of layers; two or more give full cover. One bale alone is knee-high,
+    /// which a fighter can neither step over nor vault: stand no such bale where fighters walk.
+    /// </summary>
     public static ModelNode Hay(int across, int layers, int seed)
     {
         var random = new Random(seed);
