@@ -8,7 +8,7 @@ public static class CoffeeHouse
 {
     public const float TableTop = 0.778f;
     const float TableSide = 0.96f;
-    const float ChairFromCentre = 0.77f;
+    const float ChairFromCentre = 0.9f;
     const float PergolaHeight = 2.75f;
     const float TerraceHalfWidth = 4.6f;
     const float TerraceFront = -4.2f;
