@@ -95,7 +95,8 @@ public sealed partial class WorkshopSaw : Component
     void Cut(WorkshopCutTarget target, in CastHit contact, float deltaTime)
     {
         Cutting = true;
-        if (ApplyWork(target, Motor * deltaTime, -contact.Normal))
+        // The pieces burst along the face that the blade bites, out past the sawyer rather than away behind the crate.
+        if (ApplyWork(target, Motor * deltaTime, Vector3.Cross(Vector3.Up, contact.Normal).Normalized + Vector3.Up))
         {
             EmitDust(contact, BreakDust);
             AimedTarget = null;
