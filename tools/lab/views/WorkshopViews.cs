@@ -13,6 +13,10 @@ sealed class WorkshopViews : IViews
         );
         views.Add("workshop-rocket", Rocket);
         views.Add("workshop-saw", photographer => photographer.Snap(Saw(photographer.Start("VelmoraWorkshopSaw"))));
+        views.Add(
+            "workshop-saw-through",
+            photographer => photographer.Snap(SawThrough(photographer.Start("VelmoraWorkshopSaw")))
+        );
         views.Add("workshop-dayi", photographer => photographer.Snap(Dayi(photographer.Start("VelmoraWorkshopDayi"))));
         views.Add(
             "workshop-sprite",
@@ -67,6 +71,15 @@ sealed class WorkshopViews : IViews
         game.Click().Play(0.2f);
         WorkshopScript.WalkToCrate(game, player);
         return game.Hold(MouseButton.Left).Play(0.5f);
+    }
+
+    /// <summary>The crate that the saw has just got through, bursting into boards and slats.</summary>
+    static ScriptedGame SawThrough(ScriptedGame game)
+    {
+        var player = game.Find<WorkshopPlayer>();
+        game.Click().Play(0.2f);
+        var crate = WorkshopScript.WalkToCrate(game, player);
+        return game.Hold(MouseButton.Left).PlayUntil(() => crate.IsCut, 3).Release(MouseButton.Left).Play(0.3f);
     }
 
     /// <summary>The beaver come close and winding up its saw, the Dayı swinging back.</summary>
