@@ -134,7 +134,12 @@ public sealed class WorkshopComic
     bool Crowds(Vector2 pivot, Vector2 reach)
     {
         var box = Rect.Around(pivot, 2 * reach.X + WordGap, 2 * reach.Y + WordGap);
-        return placed.Exists(word => word.Box.Overlaps(box));
+        foreach (var word in placed)
+        {
+            if (word.Box.Overlaps(box))
+                return true;
+        }
+        return false;
     }
 
     static Vector2 OnScreen(Vector2 pivot, Vector2 reach, Vector2 screen) =>
@@ -146,8 +151,7 @@ public sealed class WorkshopComic
     /// <summary>Half the extents, upright on the screen, of a word's ink turned by its tilt.</summary>
     static Vector2 Reach(Vector2 ink, float tiltDegrees)
     {
-        float turn = tiltDegrees * MathF.PI / 180;
-        var (sin, cos) = (MathF.Abs(MathF.Sin(turn)), MathF.Abs(MathF.Cos(turn)));
+        var (sin, cos) = (MathF.Abs(Scalar.SinDegrees(tiltDegrees)), MathF.Abs(Scalar.CosDegrees(tiltDegrees)));
         return new Vector2(cos * ink.X + sin * ink.Y, sin * ink.X + cos * ink.Y) / 2;
     }
 
