@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Velmora.Workshop;
+using static Velmora.Workshop.WorkshopArmoryArena;
+using Arena = Velmora.Workshop.WorkshopArmoryArena;
+
+namespace Velmora.Tests;
+
+[Collection(nameof(OnlineAccount))]
+public sealed class PoisonedLobbyTests
+{
+    const int Own = 3;
+    const int Other = 0;
+    const int Poisoner = 1;
+
+    const string Marker = "poison-here";
+
+    /// <summary>
+    /// A warm-up in which two other players stand and have sent a command; with a key, that key of the lobby or of one
+    /// seat holds the poison, as it stands in the text.
+    /// </summary>
+    static string Lobby(bool placement, string? key = null, string poison = "", int? seat = null)
+    {
+        var lobby = ScriptedApi.Lobby(OnlineLobby.Waiting, remainingMs: 60000);
+        lobby.slots![Own]!.role = OnlineSeat.Human;
+        foreach (var (player, name, x) in new[] { (Other, "Ali", 2f), (Poisoner, "Veli", -2f) })
+        {
+            lobby.slots[player] = new OnlineSeat
+            {
+                slot = player,
+                role = OnlineSeat.Human,
+                nickname = name,
+                pose = new OnlinePosition { x = x, z = 1 },
+                command = new OnlineCommand { seq = 4 },
+            };
+        }
+        if (placement)
+            (lobby.match_id, lobby.token, lobby.slot) = ("m1", "match-token", Own);
+        var text = JsonNode.Parse(Json.Write(lobby))!.AsObject();
+        if (key is not null)
+            (seat is { } place ? text["slots"]![place]!.AsObject() : text)[key] = Marker;
+        return text.ToJsonString().Replace($"\"{Marker}\"", poison, StringComparison.Ordinal);
+    }
+
+    static OnlineVillage Joined(string placement, string sync)
+    {
+        var online = new OnlineVillage();
+        online.Api.On("GET", "/status", 200, "{}").On("POST", "/queue", 200, placement).On("POST", "/sync", 200, sync);
+        online.Begin();
+        return online;
+    }
+
+    [Theory]
+    [InlineData("command", """{"seq":"x"}""")]
+    [InlineData("command", """{"seq":1e10,"coffee":{"id":1}}""")]
+    [InlineData("pose", """{"x":"NaN","z":2}""")]
+    [InlineData("pose", "[1,2,3]")]
+    [InlineData("nickname", "7")]
+    [InlineData("nickname", "\"\\ud800\"")]
+    public void One_player_s_unreadable_command_pose_or_name_is_absent_and_the_match_goes_on_for_the_others(
+        string key,
+        string poison
+    )
+    {
+        string lobby = Lobby(placement: true, key, poison, Poisoner);
+        using var online = Joined(lobby, lobby);
+        online.Game.Play(20);
+
+        var arena = online.Arena;
+        Assert.True(arena.InOnlineMatch && arena.OnlineWarmup);
+        Assert.Equal((Own, 3), (arena.OwnSeat, arena.OnlinePlayers));
+        Assert.Equal(Arena.SearchingStatus, arena.OnlineStatus);
+        var (other, poisoner) = (arena.TeamFighter(Other)!, arena.TeamFighter(Poisoner)!);
+        Assert.Equal(
+            ("Ali", key == "nickname" ? poisoner.Label : "Veli"),
+            (arena.DisplayName(other), arena.DisplayName(poisoner))
+        );
+        Assert.True(other.SceneObject.Active);
+        Assert.Equal(key != "pose", poisoner.SceneObject.Active);
+        Assert.Equal(2, other.Transform.Position.X, 0.01f);
+    }
+}
