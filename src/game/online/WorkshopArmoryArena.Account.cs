@@ -103,7 +103,7 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/google/start", "POST", "{}", token: null);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, SignInStartReply) : null;
         if (reply is { ticket.Length: > 0 } && SignInAddress(reply.url) is { } address)
         {
             signInTicket = reply.ticket;
@@ -136,7 +136,7 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/google/complete", "POST", Json.Write(confirmation), null);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, SignInReply) : null;
         if (reply is not null && OnlineAddress.IsToken(reply.token) && onlineApi is not null)
         {
             OnlineAccount.SignIn(onlineApi, reply.token!, reply.nickname);
@@ -164,7 +164,7 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/nickname", "PUT", Json.Write(choice), AccountAuthorization);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, NicknameReply) : null;
         if (reply is { nickname.Length: > 0 })
         {
             OnlineAccount.Nickname = reply.nickname;

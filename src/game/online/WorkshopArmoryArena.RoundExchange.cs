@@ -136,6 +136,7 @@ public sealed partial class WorkshopArmoryArena
 
         onlineLobby = lobby;
         lastOnlineReply = RealNow;
+        lastReplyWarning = null;
         onlineCountdownAt = RealNow + lobby.remaining_ms * Milliseconds;
         onlinePhase = lobby.phase;
         ForgetFreedSeats(lobby);

@@ -69,6 +69,7 @@ public sealed class PoisonedLobbyTests
         Assert.True(arena.InOnlineMatch && arena.OnlineWarmup);
         Assert.Equal((Own, 3), (arena.OwnSeat, arena.OnlinePlayers));
         Assert.Equal(Arena.SearchingStatus, arena.OnlineStatus);
+        Assert.DoesNotContain(online.Game.Log, entry => entry.Level >= LogLevel.Warning);
         var (other, poisoner) = (arena.TeamFighter(Other)!, arena.TeamFighter(Poisoner)!);
         Assert.Equal(
             ("Ali", key == "nickname" ? poisoner.Label : "Veli"),
@@ -77,5 +78,43 @@ public sealed class PoisonedLobbyTests
         Assert.True(other.SceneObject.Active);
         Assert.Equal(key != "pose", poisoner.SceneObject.Active);
         Assert.Equal(2, other.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("phase", "3", "phase: 3 is no String")]
+    [InlineData("host_slot", "\"0\"", "host_slot: \"0\" is no Int32")]
+    [InlineData("slot", "1.5", "slot: 1.5 is no Int32")]
+    [InlineData("slots", "{}", "slots: {} is no OnlineSeat[]")]
+    public void A_lobby_whose_own_fields_cannot_be_read_is_refused_and_the_log_says_why_once(
+        string key,
+        string poison,
+        string reason
+    )
+    {
+        using var online = Joined(Lobby(placement: true), Lobby(placement: false, key, poison));
+        online.Game.Play(11.5f);
+        Assert.True(online.Arena.InOnlineMatch);
+        online.Game.Play(1.5f);
+        Assert.False(online.Arena.InOnlineMatch);
+        Assert.Equal(Arena.DisconnectedStatus, online.Arena.OnlineStatus);
+        var warning = Assert.Single(online.Game.Log, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            (LogLevel.Warning, $"Maç sunucusunun cevabı okunamadı (POST /v1/matches/…/sync): {reason}"),
+            (warning.Level, warning.Message)
+        );
+    }
+
+    [Fact]
+    public void A_search_whose_replies_cannot_be_read_logs_why_and_shows_the_line_for_an_unreached_server()
+    {
+        using var online = Joined(Lobby(placement: true, "match_id", "5"), "");
+        online.Game.Play(12);
+        Assert.False(online.Arena.InOnlineMatch);
+        Assert.Equal(Arena.UnreachableStatus, online.Arena.OnlineStatus);
+        var warning = Assert.Single(online.Game.Log, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            "Maç sunucusunun cevabı okunamadı (POST /v1/matches/queue): match_id: 5 is no String",
+            warning.Message
+        );
     }
 }
