@@ -150,17 +150,26 @@ sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
         {
             if (seat.Slot != match.HostSlot)
                 return new MatchReply(403);
-            int tick = state["tick"]?.GetValue<int>() ?? 0;
-            if (match.State is null || tick > (match.State["tick"]?.GetValue<int>() ?? 0))
-                match.State = (JsonObject)state.DeepClone();
-            if (match.Phase == MatchRoom.Running && (state["winner"]?.GetValue<int>() ?? -1) >= 0)
-                match.Phase = MatchRoom.Finished;
+            Store(match, seat, state);
         }
         if (body?["command"] is JsonObject command)
             seat.Command = command.DeepClone();
         if (body?["warmup"] is JsonObject pose && match.Phase == MatchRoom.Waiting)
             seat.Pose = pose.DeepClone();
         return MatchReply.Ok(match.LobbyFor(seat.Slot, now));
+    }
+
+    /// <summary>
+    /// Keeps the host's state unless it is older than the one kept. A host that has just taken over counts afresh,
+    /// however high the last host counted.
+    /// </summary>
+    static void Store(MatchRoom match, MatchSeat host, JsonObject state)
+    {
+        int tick = state["tick"]?.GetValue<int>() ?? 0;
+        if (match.State is null || match.StateSlot != host.Slot || tick > (match.State["tick"]?.GetValue<int>() ?? 0))
+            (match.State, match.StateSlot) = ((JsonObject)state.DeepClone(), host.Slot);
+        if (match.Phase == MatchRoom.Running && (state["winner"]?.GetValue<int>() ?? -1) >= 0)
+            match.Phase = MatchRoom.Finished;
     }
 
     MatchReply Leave(string id, string? token, DateTimeOffset now)

@@ -98,7 +98,7 @@ public sealed partial class WorkshopArmoryArena
         }
         return new OnlineRound
         {
-            tick = ++onlineTick,
+            tick = onlineTick = NextTick(onlineTick),
             actors = actors,
             taken = TakenPickups(),
             coffee = coffee,
@@ -111,6 +111,12 @@ public sealed partial class WorkshopArmoryArena
             winner = result ? matchWinner : -1,
         };
     }
+
+    /// <summary>
+    /// The number of the next state. After the largest there is none to count on to, nor after a number that no host
+    /// sends; the count starts again, which a server takes from a host that has just taken over.
+    /// </summary>
+    static int NextTick(int tick) => tick is >= 0 and < int.MaxValue ? tick + 1 : 1;
 
     int[] TakenPickups()
     {

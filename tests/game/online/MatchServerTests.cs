@@ -104,6 +104,25 @@ public sealed class MatchServerTests
     }
 
     [Fact]
+    public void A_new_host_s_states_are_kept_after_the_old_host_sent_the_largest_tick()
+    {
+        var host = Queue("a", create: true);
+        var guest = Queue("b", create: false);
+        clock.Advance(10);
+        Sync(host);
+        Sync(guest);
+        clock.Advance(5.1);
+        Assert.Equal(200, Sync(host, $$$"""{"state":{"tick":{{{int.MaxValue}}}}}""").Status);
+        clock.Advance(2);
+        Sync(guest);
+        clock.Advance(1.5);
+        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+        foreach (int tick in (int[])[1, 2, 1])
+            Sync(guest, $$$"""{"state":{"tick":{{{tick}}}}}""");
+        Assert.Equal(2, (int)Sync(guest).Body!["state"]!["tick"]!);
+    }
+
+    [Fact]
     public void A_scripted_failure_answers_the_next_request_only()
     {
         server.FailNext(500);
