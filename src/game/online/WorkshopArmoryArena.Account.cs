@@ -139,7 +139,7 @@ public sealed partial class WorkshopArmoryArena
         var reply = request.Succeeded ? ReadAccountReply(request, SignInReply) : null;
         if (reply is not null && OnlineAddress.IsToken(reply.token) && onlineApi is not null)
         {
-            OnlineAccount.SignIn(onlineApi, reply.token!, reply.nickname);
+            OnlineAccount.SignIn(onlineApi, reply.token!, FitName(reply.nickname));
             signInTicket = null;
             loginCode = "";
             if (OnlineAccount.Nickname is not null)
@@ -167,7 +167,7 @@ public sealed partial class WorkshopArmoryArena
         var reply = request.Succeeded ? ReadAccountReply(request, NicknameReply) : null;
         if (reply is { nickname.Length: > 0 })
         {
-            OnlineAccount.Nickname = reply.nickname;
+            OnlineAccount.Nickname = FitName(reply.nickname);
             FinishAccount();
         }
         else if (request.Status == 401)
@@ -204,5 +204,10 @@ public sealed partial class WorkshopArmoryArena
         accountKeyboard = null;
     }
 
-    static string Fit(string text, int length) => text.Length > length ? text[..length] : text;
+    /// <summary>The text cut to a length, never between the two halves of one character.</summary>
+    static string Fit(string text, int length) =>
+        text.Length <= length ? text : text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
+
+    /// <summary>A name from the server, no longer than a nickname may be, whatever the server sent.</summary>
+    static string? FitName(string? name) => name is null ? null : Fit(name, MaximumNickname);
 }

@@ -140,6 +140,7 @@ public sealed partial class WorkshopArmoryArena
         bool wasHost = OnlineHost;
         string? previousPhase = onlinePhase;
 
+        KeepNamesShort(lobby);
         onlineLobby = lobby;
         lastOnlineReply = RealNow;
         lastReplyWarning = null;
@@ -159,6 +160,16 @@ public sealed partial class WorkshopArmoryArena
             FinishTeamMatch();
         if (!OnlineHost && lobby.state?.taken is { } taken)
             ShowTakenPickups(taken);
+    }
+
+    // Every name that the game draws or keeps from a lobby is at most a nickname's length, however long it came.
+    static void KeepNamesShort(OnlineLobby lobby)
+    {
+        foreach (var seat in lobby.slots ?? [])
+        {
+            if (seat is not null)
+                seat.nickname = FitName(seat.nickname);
+        }
     }
 
     // A seat that is no player's has no commands left to act on; a player who takes it later starts afresh.

@@ -117,4 +117,50 @@ public sealed class PoisonedLobbyTests
             warning.Message
         );
     }
+
+    [Fact]
+    public void Names_of_any_length_are_drawn_and_kept_no_longer_than_a_nickname()
+    {
+        const string Smile = "\ud83d\ude00";
+        string name = "ğ" + string.Concat(Enumerable.Repeat(Smile, 15000));
+        string kept = "ğ" + string.Concat(Enumerable.Repeat(Smile, 8));
+        var lobby = ScriptedApi.Lobby(OnlineLobby.Finished);
+        for (int seat = 0; seat < OnlineLobby.Seats; seat++)
+            (lobby.slots![seat]!.role, lobby.slots[seat]!.nickname) = (OnlineSeat.Human, seat == Own ? "" : name);
+        lobby.state = new OnlineRound { winner = 1 };
+        string text = Json.Write(lobby);
+        (lobby.match_id, lobby.token, lobby.slot) = ("m1", "match-token", Own);
+        using var online = Joined(Json.Write(lobby), text);
+        online.Game.Play(1);
+
+        var arena = online.Arena;
+        Assert.True(arena.TeamRoundActive && arena.InOnlineMatch);
+        for (int seat = 0; seat < OnlineLobby.Seats; seat++)
+            Assert.Equal(
+                seat == Own ? arena.TeamFighter(seat)!.Label : kept,
+                arena.DisplayName(arena.TeamFighter(seat))
+            );
+        Assert.True(online.Game.Shows(kept));
+        Assert.False(online.Game.Shows(kept + Smile));
+    }
+
+    [Fact]
+    public void An_account_s_name_from_the_server_is_kept_no_longer_than_a_nickname()
+    {
+        using var online = new OnlineVillage();
+        string name = new('ş', 30000);
+        online
+            .Api.On(
+                "POST",
+                "/google/start",
+                200,
+                """{"ticket":"t","url":"https://accounts.google.com/o/oauth2/v2/auth"}"""
+            )
+            .On("POST", "/google/complete", 200, Json.Write(new AccountReply { token = "acc", nickname = name }));
+        online.Arena.RequestAccount(join: false);
+        online.Game.Step().Click("Google ile giriş").Step(2).Type("code").Step().Click("Onayla").Step(2);
+        Assert.Equal(name[..18], OnlineAccount.Nickname);
+        Assert.True(online.Game.Shows(name[..18]));
+        Assert.False(online.Game.Shows(name[..19]));
+    }
 }
