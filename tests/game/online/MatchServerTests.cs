@@ -268,12 +268,4 @@ public sealed class MatchServerTests
         Assert.Equal(1, online.Arena.OnlinePlayers);
         await app.StopAsync(cancel);
     }
-
-    /// <summary>The server's clock follows the game's real time.</summary>
-    sealed class GameClockTime(GameHost host) : TimeProvider
-    {
-        readonly DateTimeOffset start = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => start + TimeSpan.FromSeconds(host.Clock.Real);
-    }
 }
