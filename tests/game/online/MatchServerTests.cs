@@ -27,6 +27,28 @@ public sealed class MatchServerTests
     MatchReply Sync(JsonObject placed, string body = "{}") =>
         Ask("POST", $"/v1/matches/{placed["match_id"]}/sync", (string)placed["token"]!, body);
 
+    /// <summary>Two players, the first of them the host, through the warm-up; the host's first sync of the round carries the body.</summary>
+    (JsonObject Host, JsonObject Guest) IntoTheRound(string hostBody = "{}")
+    {
+        var host = Queue("a", create: true);
+        var guest = Queue("b", create: false);
+        clock.Advance(10);
+        Sync(host);
+        Sync(guest);
+        clock.Advance(5.1);
+        Assert.Equal(200, Sync(host, hostBody).Status);
+        return (host, guest);
+    }
+
+    /// <summary>The host falls silent while the guest syncs on, until the guest's seat hosts.</summary>
+    void HandOver(JsonObject guest)
+    {
+        clock.Advance(2);
+        Sync(guest);
+        clock.Advance(1.5);
+        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+    }
+
     [Fact]
     public void A_search_is_placed_only_when_it_asks_to_create_and_a_repeated_request_gets_the_same_seat()
     {
@@ -79,17 +101,8 @@ public sealed class MatchServerTests
     [Fact]
     public void A_silent_host_hands_over_and_a_silent_or_leaving_seat_turns_bot()
     {
-        var host = Queue("a", create: true);
-        var guest = Queue("b", create: false);
-        clock.Advance(10);
-        Sync(host);
-        Sync(guest);
-        clock.Advance(5.1);
-        Sync(host);
-        clock.Advance(2);
-        Sync(guest);
-        clock.Advance(1.5);
-        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+        var (host, guest) = IntoTheRound();
+        HandOver(guest);
         Assert.Equal(403, Sync(host, """{"state":{"tick":9}}""").Status);
         Assert.Equal(1, (int)Sync(host, """{"command":{"seq":1}}""").Body!["host_slot"]!);
 
@@ -106,17 +119,8 @@ public sealed class MatchServerTests
     [Fact]
     public void A_new_host_s_states_are_kept_after_the_old_host_sent_the_largest_tick()
     {
-        var host = Queue("a", create: true);
-        var guest = Queue("b", create: false);
-        clock.Advance(10);
-        Sync(host);
-        Sync(guest);
-        clock.Advance(5.1);
-        Assert.Equal(200, Sync(host, $$$"""{"state":{"tick":{{{int.MaxValue}}}}}""").Status);
-        clock.Advance(2);
-        Sync(guest);
-        clock.Advance(1.5);
-        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+        var (_, guest) = IntoTheRound($$$"""{"state":{"tick":{{{int.MaxValue}}}}}""");
+        HandOver(guest);
         foreach (int tick in (int[])[1, 2, 1])
             Sync(guest, $$$"""{"state":{"tick":{{{tick}}}}}""");
         Assert.Equal(2, (int)Sync(guest).Body!["state"]!["tick"]!);
@@ -155,14 +159,7 @@ public sealed class MatchServerTests
     [InlineData("[]", "the body is no record")]
     public void A_sync_that_does_not_fit_the_wire_records_is_refused_and_stores_nothing(string body, string misfit)
     {
-        var host = Queue("a", create: true);
-        var guest = Queue("b", create: false);
-        Sync(guest, """{"warmup":{"x":1}}""");
-        clock.Advance(10);
-        Sync(host);
-        Sync(guest);
-        clock.Advance(5.1);
-        Sync(host, """{"command":{"seq":1},"state":{"tick":1,"winner":-1}}""");
+        var (host, _) = IntoTheRound("""{"command":{"seq":1},"state":{"tick":1,"winner":-1}}""");
         string before = server.Matches().ToJsonString();
 
         var refused = Sync(host, body);

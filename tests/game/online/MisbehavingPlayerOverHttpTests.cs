@@ -39,9 +39,7 @@ public sealed class MisbehavingPlayerOverHttpTests
     public async Task A_game_that_takes_over_from_a_host_that_sent_the_largest_tick_has_its_states_kept()
     {
         await using var standIn = await StandInOverHttp.Start(warmup: TimeSpan.FromSeconds(1));
-        await standIn.OpenMatch();
-        var arena = standIn.Online.Begin().Arena;
-        await standIn.PlayUntil(() => arena.OnlineLive, 5, "the round");
+        var arena = await standIn.IntoTheRound();
         var last = await standIn.Sync($$$"""{"state":{"tick":{{{int.MaxValue}}},"winner":-1}}""");
         Assert.Equal(200, last.Status);
 
@@ -57,9 +55,7 @@ public sealed class MisbehavingPlayerOverHttpTests
     public async Task A_state_that_the_game_could_not_read_is_refused_and_leaves_the_kept_one_as_it_was()
     {
         await using var standIn = await StandInOverHttp.Start(warmup: TimeSpan.FromSeconds(1));
-        await standIn.OpenMatch();
-        var arena = standIn.Online.Begin().Arena;
-        await standIn.PlayUntil(() => arena.OnlineLive, 5, "the round");
+        var arena = await standIn.IntoTheRound();
         var kept = await standIn.Sync("""{"command":{"seq":1},"state":{"tick":5,"winner":-1,"match_remaining":120}}""");
         Assert.Equal(200, kept.Status);
 

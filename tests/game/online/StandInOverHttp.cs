@@ -54,6 +54,15 @@ sealed class StandInOverHttp : IAsyncDisposable
         (matchId, token, Seat) = ((string)placed!["match_id"]!, (string)placed["token"]!, (int)placed["slot"]!);
     }
 
+    /// <summary>The player opens a match and the game joins it; gives the game's arena once the round runs.</summary>
+    public async Task<WorkshopArmoryArena> IntoTheRound()
+    {
+        await OpenMatch();
+        var arena = Online.Begin().Arena;
+        await PlayUntil(() => arena.OnlineLive, 5, "the round");
+        return arena;
+    }
+
     /// <summary>One sync of the player's with the body as it stands; the status and the lobby or detail.</summary>
     public Task<(int Status, JsonNode? Reply)> Sync(string body) => Post($"/v1/matches/{matchId}/sync", body, token);
 
