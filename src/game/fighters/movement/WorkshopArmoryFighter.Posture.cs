@@ -35,8 +35,7 @@ public sealed partial class WorkshopArmoryFighter
             intent.Crawl && grounded ? 1 : 0,
             (intent.Crawl ? LieDownRate : GetUpRate) * dt
         );
-        float lying = MathF.Max(2 * motor.Radius, Build.CrawlHeight);
-        float height = Scalar.LerpClamped(bodyHeight - Build.DuckDrop * nextDuck, lying, nextProne);
+        float height = FighterBodies.PostureHeight(dayi, bodyHeight, motor.Radius, nextDuck, nextProne);
         if (height > motor.Height && !CanStand(height))
             return;
         duck = nextDuck;

@@ -1,0 +1,58 @@
+namespace Velmora.Workshop;
+
+/// <summary>
+/// The capsule of every kind of fighter, fitted to its model. The game, the lab and the tests read it here, so that
+/// what keeps bodies apart is what is measured.
+/// </summary>
+/// <remarks>
+/// Sizes are in the units of the fighter's own transform, before its avatar scale. The height is that of the leader's
+/// rig, since a roster model is scaled to it; only the radius follows the costume.
+/// </remarks>
+public static class FighterBodies
+{
+    public const float DayiHeight = 1.7f;
+    public const float KunduzHeight = 1.72f;
+    public const float DayiRadius = 0.34f;
+    public const float KunduzRadius = 0.45f;
+
+    // By the names in the team. Long snouts are held to the widest body that the navigation is baked for.
+    static readonly Dictionary<string, float> RosterRadii = new(StringComparer.Ordinal)
+    {
+        ["Kaportacı Neco"] = 0.34f,
+        ["Kebapçı Fiko"] = 0.34f,
+        ["Mahalle Serserisi Cino"] = 0.34f,
+        ["Ev Hanımı Mürüvvet"] = 0.34f,
+        ["Fikriye Teyze"] = 0.34f,
+        ["Hacer Nine"] = 0.425f,
+        ["Traktörcü Şaban"] = 0.34f,
+        ["Çoban Ahmet"] = 0.34f,
+        ["Kütük Ayı"] = 0.37f,
+        ["Kuyruklu Tilki"] = 0.375f,
+        ["Çamur Domuz"] = 0.425f,
+        ["Tünelci Porsuk"] = 0.515f,
+        ["Kozalak Sincap"] = 0.36f,
+        ["Çıtırtı Kirpi"] = 0.57f,
+        ["Bekçi Baykuş"] = 0.36f,
+        ["Deli Kangal"] = 0.44f,
+    };
+
+    /// <summary>The widest that a fighter may be, in metres: the radius that the navigation keeps off walls.</summary>
+    public static float Widest => new NavigationAgent().Radius;
+
+    /// <summary>The standing height of a side's capsule.</summary>
+    public static float Height(bool dayi) => dayi ? DayiHeight : KunduzHeight;
+
+    /// <summary>The radius of a fighter's capsule: its roster character's, or else its leader's.</summary>
+    public static float Radius(bool dayi, string? rosterName = null) =>
+        rosterName is not null && RosterRadii.TryGetValue(rosterName, out float radius) ? radius
+        : dayi ? DayiRadius
+        : KunduzRadius;
+
+    /// <summary>How tall the capsule is at a blend of crouching and lying down, each 0..1.</summary>
+    public static float PostureHeight(bool dayi, float standing, float radius, float duck, float prone)
+    {
+        var build = dayi ? SideBuild.Settler : SideBuild.Forest;
+        float lying = MathF.Max(2 * radius, build.CrawlHeight);
+        return Scalar.LerpClamped(standing - build.DuckDrop * duck, lying, prone);
+    }
+}

@@ -1,0 +1,195 @@
+using Velmora.Workshop;
+
+namespace Velmora.Lab;
+
+/// <summary>
+/// How far two fighters' models sink into each other when their controllers are pressed together, for every pair of
+/// kinds, standing, crouched and crawling.
+/// </summary>
+/// <remarks>
+/// One controller is walked into the other along x until it is blocked. The overlap is how far back along that line
+/// the first body would have to go to clear the second: the largest difference, over cells of the plane across the
+/// line, between the first body's farthest skinned vertex and the second's nearest. "Facing" is the two face to face;
+/// "any" is the worst of each turned four ways, so that arms at the sides and tails count too.
+/// </remarks>
+sealed class ApartBenchmark : IBenchmark
+{
+    const float Allowed = 0.02f;
+    const float Cell = 0.02f;
+    const int SettlingFrames = 60;
+    const float PressFrom = 3;
+    const float PressHeight = 0.1f;
+    const float Towards = 90;
+    const float Back = 270;
+    static readonly float[] Headings = [0, Towards, 180, Back];
+
+    readonly record struct Stance(string Name, float Duck, float Crawl);
+
+    static readonly Stance Standing = new("standing", 0, 0);
+    static readonly Stance Crouched = new("crouched", 1, 0);
+    static readonly Stance Crawling = new("crawling", 1, 1);
+
+    // The first body's stance, then the second's.
+    static readonly (Stance First, Stance Second)[] Meetings =
+    [
+        (Standing, Standing),
+        (Crouched, Standing),
+        (Crouched, Crouched),
+        (Crawling, Standing),
+        (Crawling, Crawling),
+    ];
+
+    readonly record struct PairOverlap(string Meeting, string Pair, float Facing, float Any);
+
+    public string Name => "apart";
+
+    public void Run(Bench bench)
+    {
+        bench.Start(ArmedFigure.AddGround);
+        var cast = CastMember
+            .Leaders.Concat(CastMember.Roster.Where(member => Resources.Model(member.ModelPath) is not null))
+            .ToArray();
+        var pairs = Measure(cast);
+        foreach (var pair in pairs)
+            bench.Report($"apart.{pair.Meeting}.{pair.Pair}_cm", pair.Facing * 100);
+        foreach (var group in pairs.GroupBy(pair => pair.Meeting))
+        {
+            bench.Report($"apart_{group.Key}_facing_worst_cm", group.Max(pair => pair.Facing) * 100);
+            bench.Report($"apart_{group.Key}_facing_over_2cm", group.Count(pair => pair.Facing > Allowed));
+            bench.Report($"apart_{group.Key}_any_worst_cm", group.Max(pair => pair.Any) * 100);
+        }
+    }
+
+    static List<PairOverlap> Measure(CastMember[] cast)
+    {
+        var stances = new[] { Standing, Crouched, Crawling };
+        var figures = cast.Select(member => new ArmedFigure(member)).ToArray();
+        var twins = cast.Select(member => new ArmedFigure(member)).ToArray();
+        var shapes = new Dictionary<(int, Stance), Vector3[]>();
+        for (int i = 0; i < figures.Length; i++)
+        {
+            foreach (var stance in stances)
+                shapes[(i, stance)] = Shape(figures[i], stance);
+            Park(figures[i], i);
+            Park(twins[i], i + cast.Length);
+        }
+
+        List<PairOverlap> pairs = [];
+        foreach (var (first, second) in Meetings)
+        {
+            for (int a = 0; a < cast.Length; a++)
+            {
+                for (int b = first == second ? a : 0; b < cast.Length; b++)
+                {
+                    float apart = Contact((figures[a], cast[a], first), (twins[b], cast[b], second));
+                    Park(figures[a], a);
+                    Park(twins[b], b + cast.Length);
+                    var (one, other) = (shapes[(a, first)], shapes[(b, second)]);
+                    pairs.Add(
+                        new(
+                            $"{first.Name}_{second.Name}",
+                            $"{cast[a].Slug}.{cast[b].Slug}",
+                            Overlap(one, other, apart, [Towards], [Back]),
+                            Overlap(one, other, apart, Headings, Headings)
+                        )
+                    );
+                }
+            }
+        }
+        return pairs;
+    }
+
+    static void Park(ArmedFigure figure, int index) => figure.Root.Position = new Vector3(10 * index, 0, 60);
+
+    /// <summary>The skinned body in a settled stance, in world units about its feet, facing forward.</summary>
+    static Vector3[] Shape(ArmedFigure figure, Stance stance)
+    {
+        figure.Root.Place(Vector3.Zero, Quaternion.Identity);
+        var act = new Act(ArmoryTool.Fists) { Duck = stance.Duck, Crawl = stance.Crawl };
+        for (int i = 0; i < SettlingFrames; i++)
+            figure.Step(act);
+
+        List<Vector3> points = [];
+        var baked = new Mesh("Ölçülen beden");
+        foreach (var renderer in figure.Root.SceneObject.FindAllBelow<Renderer>())
+        {
+            if (!renderer.Enabled || !renderer.SceneObject.IsActiveInScene)
+                continue;
+            Vector3[] local;
+            if (renderer is SkinnedMeshRenderer { Mesh: not null } skinned)
+            {
+                skinned.Bake(baked);
+                local = baked.Positions;
+            }
+            else if (renderer is MeshRenderer { Mesh: { } mesh })
+                local = mesh.Positions;
+            else
+                continue;
+            foreach (var point in local)
+                points.Add(renderer.Transform.ToWorldPoint(point));
+        }
+        baked.Destroy();
+        return [.. points];
+    }
+
+    /// <summary>How far apart the two figures' feet stand once the first has walked into the second.</summary>
+    static float Contact(
+        (ArmedFigure Figure, CastMember Member, Stance Stance) first,
+        (ArmedFigure Figure, CastMember Member, Stance Stance) second
+    )
+    {
+        FitCapsule(first.Figure, first.Member, first.Stance);
+        FitCapsule(second.Figure, second.Member, second.Stance);
+        second.Figure.Root.Place(new Vector3(0, PressHeight, 0), Quaternion.Identity);
+        first.Figure.Root.Place(new Vector3(-PressFrom, PressHeight, 0), Quaternion.Identity);
+        first.Figure.Capsule.Move(Vector3.Right * PressFrom);
+        return -first.Figure.Root.Position.X;
+    }
+
+    static void FitCapsule(ArmedFigure figure, CastMember member, Stance stance)
+    {
+        float height = FighterBodies.PostureHeight(
+            member.Human,
+            FighterBodies.Height(member.Human),
+            figure.Capsule.Radius,
+            stance.Duck,
+            stance.Crawl
+        );
+        figure.Capsule.Height = height;
+        figure.Capsule.Center = Vector3.Up * (height / 2);
+    }
+
+    static float Overlap(Vector3[] first, Vector3[] second, float apart, float[] firstTurns, float[] secondTurns)
+    {
+        float worst = 0;
+        foreach (float a in firstTurns)
+        {
+            var farthest = Reach(first, Rotation.AboutUp(a), -apart, 1);
+            foreach (float b in secondTurns)
+            {
+                var nearest = Reach(second, Rotation.AboutUp(b), 0, -1);
+                foreach (var (cell, x) in farthest)
+                {
+                    if (nearest.TryGetValue(cell, out float near))
+                        worst = MathF.Max(worst, x + near);
+                }
+            }
+        }
+        return worst;
+    }
+
+    // For each cell across the line, the farthest point along x (sign 1) or the negated nearest (sign -1).
+    static Dictionary<(int, int), float> Reach(Vector3[] points, Quaternion turn, float offset, float sign)
+    {
+        var reach = new Dictionary<(int, int), float>();
+        foreach (var point in points)
+        {
+            var placed = turn * point;
+            var cell = ((int)MathF.Floor(placed.Y / Cell), (int)MathF.Floor(placed.Z / Cell));
+            float x = sign * (placed.X + offset);
+            if (!reach.TryGetValue(cell, out float best) || x > best)
+                reach[cell] = x;
+        }
+        return reach;
+    }
+}
