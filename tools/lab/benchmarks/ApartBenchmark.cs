@@ -39,6 +39,9 @@ sealed class ApartBenchmark : IBenchmark
         (Crawling, Crawling),
     ];
 
+    // A figure with the stance it takes and its skinned shape in that stance.
+    readonly record struct Body(ArmedFigure Figure, CastMember Member, Stance Stance, Vector3[] Shape);
+
     readonly record struct PairOverlap(string Meeting, string Pair, float Facing, float Any);
 
     public string Name => "apart";
@@ -81,18 +84,18 @@ sealed class ApartBenchmark : IBenchmark
             {
                 for (int b = first == second ? a : 0; b < cast.Length; b++)
                 {
-                    float apart = Contact((figures[a], cast[a], first), (twins[b], cast[b], second));
-                    Park(figures[a], a);
-                    Park(twins[b], b + cast.Length);
-                    var (one, other) = (shapes[(a, first)], shapes[(b, second)]);
+                    var one = new Body(figures[a], cast[a], first, shapes[(a, first)]);
+                    var other = new Body(twins[b], cast[b], second, shapes[(b, second)]);
                     pairs.Add(
                         new(
                             $"{first.Name}_{second.Name}",
                             $"{cast[a].Slug}.{cast[b].Slug}",
-                            Overlap(one, other, apart, [Towards], [Back]),
-                            Overlap(one, other, apart, Headings, Headings)
+                            Overlap(one, other, [Towards], [Back]),
+                            Overlap(one, other, Headings, Headings)
                         )
                     );
+                    Park(figures[a], a);
+                    Park(twins[b], b + cast.Length);
                 }
             }
         }
@@ -132,16 +135,21 @@ sealed class ApartBenchmark : IBenchmark
         return [.. points];
     }
 
-    /// <summary>How far apart the two figures' feet stand once the first has walked into the second.</summary>
-    static float Contact(
-        (ArmedFigure Figure, CastMember Member, Stance Stance) first,
-        (ArmedFigure Figure, CastMember Member, Stance Stance) second
-    )
+    /// <summary>How far apart the two figures' feet stand once one has walked into the other.</summary>
+    /// <remarks>A crawler's own capsule stands in its middle, so the one who walks into a crawler is the other.</remarks>
+    static float Contact(Body first, Body second, Quaternion firstTurn, Quaternion secondTurn)
     {
         FitCapsule(first.Figure, first.Member, first.Stance);
         FitCapsule(second.Figure, second.Member, second.Stance);
-        second.Figure.Root.Place(new Vector3(0, PressHeight, 0), Quaternion.Identity);
-        first.Figure.Root.Place(new Vector3(-PressFrom, PressHeight, 0), Quaternion.Identity);
+        first.Figure.Root.Place(new Vector3(-PressFrom, PressHeight, 0), firstTurn);
+        second.Figure.Root.Place(new Vector3(0, PressHeight, 0), secondTurn);
+        if (first.Stance.Crawl > 0 && second.Stance.Crawl == 0)
+        {
+            first.Figure.Root.Position = new Vector3(0, PressHeight, 0);
+            second.Figure.Root.Position = new Vector3(PressFrom, PressHeight, 0);
+            second.Figure.Capsule.Move(Vector3.Left * PressFrom);
+            return second.Figure.Root.Position.X;
+        }
         first.Figure.Capsule.Move(Vector3.Right * PressFrom);
         return -first.Figure.Root.Position.X;
     }
@@ -157,17 +165,20 @@ sealed class ApartBenchmark : IBenchmark
         );
         figure.Capsule.Height = height;
         figure.Capsule.Center = Vector3.Up * (height / 2);
+        figure.LyingBody.Enabled = stance.Crawl >= 0.6f;
     }
 
-    static float Overlap(Vector3[] first, Vector3[] second, float apart, float[] firstTurns, float[] secondTurns)
+    static float Overlap(Body first, Body second, float[] firstTurns, float[] secondTurns)
     {
         float worst = 0;
         foreach (float a in firstTurns)
         {
-            var farthest = Reach(first, Rotation.AboutUp(a), -apart, 1);
             foreach (float b in secondTurns)
             {
-                var nearest = Reach(second, Rotation.AboutUp(b), 0, -1);
+                var (firstTurn, secondTurn) = (Rotation.AboutUp(a), Rotation.AboutUp(b));
+                float apart = Contact(first, second, firstTurn, secondTurn);
+                var farthest = Reach(first.Shape, firstTurn, -apart, 1);
+                var nearest = Reach(second.Shape, secondTurn, 0, -1);
                 foreach (var (cell, x) in farthest)
                 {
                     if (nearest.TryGetValue(cell, out float near))

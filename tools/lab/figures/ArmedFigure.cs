@@ -35,6 +35,7 @@ public sealed class ArmedFigure
         var capsule = member.Human ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
         capsule.Radius = FighterBodies.Radius(member.Human, member.IsLeader ? null : member.Name);
         Capsule = capsule;
+        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human);
         Pose = new WorkshopArmoryPose(Root, view, member.Human, capsule.Radius);
         signature = WorkshopSignature.Resolve(member.Name, member.Human);
         if (member.IsLeader)
@@ -59,6 +60,9 @@ public sealed class ArmedFigure
 
     /// <summary>The figure's controller, as wide as the fighter's and as tall as it stands.</summary>
     public CharacterController Capsule { get; }
+
+    /// <summary>What lies along the figure's body while it crawls; off until a stance switches it on.</summary>
+    public CapsuleCollider LyingBody { get; }
     public WorkshopArmoryPose Pose { get; }
     public WorkshopRosterModel? Roster { get; }
     public WorkshopArmoryWeapon? Held { get; private set; }

@@ -39,6 +39,38 @@ public static class FighterBodies
     /// <summary>The widest that a fighter may be, in metres: the radius that the navigation keeps off walls.</summary>
     public static float Widest => new NavigationAgent().Radius;
 
+    /// <summary>A capsule lying along a crawling body, in the same units: from its feet behind to its head ahead.</summary>
+    /// <param name="Above">The gap between the floor and the underside of the capsule.</param>
+    public readonly record struct LyingShape(float Behind, float Ahead, float Radius, float Above);
+
+    static readonly LyingShape SettlerLying = new(Behind: -0.9f, Ahead: 0.62f, Radius: 0.22f, Above: 0.05f);
+    static readonly LyingShape ForestLying = new(Behind: -0.95f, Ahead: 0.74f, Radius: 0.24f, Above: 0.12f);
+
+    /// <summary>The shape that a side's crawling body fills beyond its upright capsule.</summary>
+    public static LyingShape Lying(bool dayi) => dayi ? SettlerLying : ForestLying;
+
+    /// <summary>
+    /// Lays a side's lying capsule under a fighter's controller, switched off and ignored by that controller. Rays do not
+    /// see it, so that it only keeps others off.
+    /// </summary>
+    public static CapsuleCollider AddLyingBody(CharacterController motor, bool dayi)
+    {
+        var shape = Lying(dayi);
+        var lying = new SceneObject("Yatan beden", motor.Transform) { Layer = Physics.UnseenLayer };
+        lying.Transform.PlaceLocally(
+            new Vector3(0, shape.Radius + shape.Above, (shape.Behind + shape.Ahead) / 2),
+            Rotation.AboutRight(90)
+        );
+        var body = lying.Add<CapsuleCollider>(capsule =>
+        {
+            capsule.Radius = shape.Radius;
+            capsule.Height = shape.Ahead - shape.Behind;
+            capsule.Enabled = false;
+        });
+        Physics.Ignore(body, motor);
+        return body;
+    }
+
     /// <summary>The standing height of a side's capsule.</summary>
     public static float Height(bool dayi) => dayi ? DayiHeight : KunduzHeight;
 

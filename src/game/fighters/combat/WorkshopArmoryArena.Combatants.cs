@@ -21,6 +21,8 @@ public sealed partial class WorkshopArmoryArena
         {
             if (fighter?.Motor is { IsLive: true } motor)
                 Physics.Ignore(objectCollider, motor);
+            if (fighter?.LyingBody is { } lying)
+                Physics.Ignore(objectCollider, lying);
         }
     }
 

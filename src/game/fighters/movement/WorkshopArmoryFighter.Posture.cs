@@ -41,6 +41,7 @@ public sealed partial class WorkshopArmoryFighter
         duck = nextDuck;
         prone = nextProne;
         FitCapsule(height);
+        FitLyingBody();
     }
 
     Vector3 LimitToPosture(Vector3 velocity)
