@@ -23,11 +23,11 @@ sealed class ApartBenchmark : IBenchmark
     const float Back = 270;
     static readonly float[] Headings = [0, Towards, 180, Back];
 
-    readonly record struct Stance(string Name, float Duck, float Crawl);
+    public readonly record struct Stance(string Name, float Duck, float Crawl);
 
-    static readonly Stance Standing = new("standing", 0, 0);
-    static readonly Stance Crouched = new("crouched", 1, 0);
-    static readonly Stance Crawling = new("crawling", 1, 1);
+    public static readonly Stance Standing = new("standing", 0, 0);
+    public static readonly Stance Crouched = new("crouched", 1, 0);
+    public static readonly Stance Crawling = new("crawling", 1, 1);
 
     // The first body's stance, then the second's.
     static readonly (Stance First, Stance Second)[] Meetings =
@@ -40,7 +40,7 @@ sealed class ApartBenchmark : IBenchmark
     ];
 
     // A figure with the stance it takes and its skinned shape in that stance.
-    readonly record struct Body(ArmedFigure Figure, CastMember Member, Stance Stance, Vector3[] Shape);
+    public readonly record struct Body(ArmedFigure Figure, CastMember Member, Stance Stance, Vector3[] Shape);
 
     readonly record struct PairOverlap(string Meeting, string Pair, float Facing, float Any);
 
@@ -105,7 +105,7 @@ sealed class ApartBenchmark : IBenchmark
     static void Park(ArmedFigure figure, int index) => figure.Root.Position = new Vector3(10 * index, 0, 60);
 
     /// <summary>The skinned body in a settled stance, in world units about its feet, facing forward.</summary>
-    static Vector3[] Shape(ArmedFigure figure, Stance stance)
+    public static Vector3[] Shape(ArmedFigure figure, Stance stance)
     {
         figure.Root.Place(Vector3.Zero, Quaternion.Identity);
         var act = new Act(ArmoryTool.Fists) { Duck = stance.Duck, Crawl = stance.Crawl };
@@ -137,7 +137,7 @@ sealed class ApartBenchmark : IBenchmark
 
     /// <summary>How far apart the two figures' feet stand once one has walked into the other.</summary>
     /// <remarks>A crawler's own capsule stands in its middle, so the one who walks into a crawler is the other.</remarks>
-    static float Contact(Body first, Body second, Quaternion firstTurn, Quaternion secondTurn)
+    public static float Contact(Body first, Body second, Quaternion firstTurn, Quaternion secondTurn)
     {
         FitCapsule(first.Figure, first.Member, first.Stance);
         FitCapsule(second.Figure, second.Member, second.Stance);
