@@ -104,12 +104,12 @@ public sealed partial class WorkshopArmoryArena
         yield return request.Send();
         accountBusy = false;
         var reply = request.Succeeded ? ReadAccount(request) : null;
-        if (reply is { ticket.Length: > 0 } && SignInAddress(reply.url) is { } address)
+        // Without a browser there is no code to type, and the page stays as it was.
+        if (reply is { ticket.Length: > 0 } && SignInAddress(reply.url) is { } address && Browser.Open(address))
         {
             signInTicket = reply.ticket;
             loginCode = "";
             accountPage = AccountPage.Connect;
-            Browser.Open(address);
         }
         else
         {

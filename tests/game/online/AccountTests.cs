@@ -85,6 +85,36 @@ public sealed class AccountTests
         Assert.Equal((Page.Google, error), (online.Arena.CurrentAccountPage, online.Arena.AccountError));
     }
 
+    [Fact]
+    public void A_browser_that_does_not_open_leaves_no_code_to_ask_for()
+    {
+        using var online = new OnlineVillage { BrowserOpens = false };
+        online.Api.On("POST", "/google/start", 200, SignIn);
+        online.Arena.RequestAccount(join: false);
+        online.Game.Step().Click("Google ile giriş").Step(2);
+        Assert.Single(online.Opened);
+        Assert.Equal(
+            (Page.Google, Arena.SignInFailedError),
+            (online.Arena.CurrentAccountPage, online.Arena.AccountError)
+        );
+
+        online.BrowserOpens = true;
+        online.Game.Click("Google ile giriş").Step(2);
+        Assert.Equal((Page.Connect, null), (online.Arena.CurrentAccountPage, online.Arena.AccountError));
+
+        // A new code that no browser shows keeps the one already shown.
+        online.BrowserOpens = false;
+        online.Api.On("POST", "/google/start", 200, SignIn.Replace("t1", "t2", StringComparison.Ordinal));
+        online.Api.On("POST", "/google/complete", 401, "{}");
+        online.Game.Click("Yeni kod al").Step(2);
+        Assert.Equal(
+            (Page.Connect, Arena.SignInFailedError),
+            (online.Arena.CurrentAccountPage, online.Arena.AccountError)
+        );
+        online.Game.Type("abc").Step().Click("Onayla").Step(2);
+        Assert.Equal("t1", Json.Read<Arena.GoogleConfirmation>(online.Api.To("/complete")[^1].Json)!.ticket);
+    }
+
     [Theory]
     [InlineData(401, """{"token":"acc","nickname":"Ali"}""")]
     [InlineData(200, """{"token":"","nickname":"Ali"}""")]
