@@ -150,8 +150,32 @@ sealed class ApartBenchmark : IBenchmark
             second.Figure.Capsule.Move(Vector3.Left * PressFrom);
             return second.Figure.Root.Position.X;
         }
-        first.Figure.Capsule.Move(Vector3.Right * PressFrom);
+        first.Figure.Capsule.Move(Vector3.Right * Crawl(first, second, PressFrom));
         return -first.Figure.Root.Position.X;
+    }
+
+    // As far as a crawler's head lets it go toward the other's lying body, as the fighter's own crawl probe finds it.
+    static float Crawl(Body first, Body second, float length)
+    {
+        if (first.Stance.Crawl == 0 || !second.Figure.LyingBody.Enabled)
+            return length;
+        var root = first.Figure.Root;
+        float lead =
+            Vector3.Dot(Vector3.Right, root.Forward) >= 0
+                ? WorkshopArmoryFighter.HeadAhead
+                : -WorkshopArmoryFighter.FeetBehind;
+        var probe =
+            root.Position
+            + Vector3.Up * WorkshopArmoryFighter.CrawlProbeHeight
+            + root.Forward * (lead * first.Stance.Crawl);
+        float free = FighterBodies.FreeTravel(
+            probe,
+            WorkshopArmoryFighter.CrawlProbeRadius,
+            Vector3.Right,
+            length,
+            second.Figure.LyingBody
+        );
+        return MathF.Min(length, MathF.Max(0, free - WorkshopArmoryFighter.CrawlWallGap));
     }
 
     static void FitCapsule(ArmedFigure figure, CastMember member, Stance stance)

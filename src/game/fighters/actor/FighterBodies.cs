@@ -10,6 +10,8 @@ namespace Velmora.Workshop;
 /// </remarks>
 public static class FighterBodies
 {
+    const float Touching = 0.002f;
+
     public const float DayiHeight = 1.7f;
     public const float KunduzHeight = 1.72f;
     public const float DayiRadius = 0.34f;
@@ -69,6 +71,40 @@ public static class FighterBodies
         });
         Physics.Ignore(body, motor);
         return body;
+    }
+
+    /// <summary>
+    /// How far a sphere may travel along a unit direction before it touches a lying capsule, which the queries do not
+    /// see: the whole length when it does not.
+    /// </summary>
+    public static float FreeTravel(Vector3 from, float radius, Vector3 direction, float length, CapsuleCollider lying)
+    {
+        var axis = lying.Transform;
+        float scale = axis.WorldScale.Y;
+        float reach = radius + lying.Radius * scale;
+        var half = axis.Up * MathF.Max(0, lying.Height * scale / 2 - lying.Radius * scale);
+        var middle = axis.ToWorldPoint(lying.Center);
+        var (start, end) = (middle - half, middle + half);
+
+        float Gap(float along)
+        {
+            var point = from + direction * along;
+            return Vector3.Distance(point, Vectors.NearestOnSegment(start, end, point)) - reach;
+        }
+
+        // Already touching, it may still move away. The distance to a segment is convex along a line, so stepping
+        // by the gap never steps through it.
+        if (Gap(0) <= Touching)
+            return Gap(Touching) > Gap(0) ? length : 0;
+        float travelled = 0;
+        for (int step = 0; step < 12 && travelled < length; step++)
+        {
+            float gap = Gap(travelled);
+            if (gap <= Touching)
+                return travelled;
+            travelled += gap;
+        }
+        return MathF.Min(travelled, length);
     }
 
     /// <summary>The standing height of a side's capsule.</summary>
