@@ -12,6 +12,7 @@ sealed partial class MatchServer
             return new MatchReply(503);
         string ticket = NewToken();
         codes[ticket] = Convert.ToHexString(RandomNumberGenerator.GetBytes(4));
+        options.SignInStarted?.Invoke(ticket);
         string url = $"https://{options.SignInHost}/o/oauth2/v2/auth?state={ticket}";
         return MatchReply.Ok(new JsonObject { ["ticket"] = ticket, ["url"] = url });
     }

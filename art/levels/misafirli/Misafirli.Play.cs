@@ -70,10 +70,12 @@ public sealed partial class Misafirli
                 float toward = -MathF.Sign(z);
                 village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z + 1.25f * toward);
             }
+            // A round may start at a regroup, facing its cover: a wall there is one to vault, not a tall one that
+            // the first sprint runs into and the first jump only climbs halfway.
             foreach (float z in RegroupRows)
             {
                 float toward = -MathF.Sign(z);
-                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.GardenWall(2.4f, seed);
+                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.LowWall(2.4f, seed);
                 village.Put(cover, x + 1.1f, z + 1.9f * toward, z > 0 ? 180 : 0);
             }
         }

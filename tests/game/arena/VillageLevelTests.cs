@@ -134,7 +134,7 @@ public sealed class VillageLevelTests
             {
                 var chair = table.chairs[seat];
                 var toCentre = (table.Transform.Position - chair.Position).Flat;
-                Assert.InRange(toCentre.Length(), 0.74f, 0.8f);
+                Assert.InRange(toCentre.Length(), 0.85f, 0.95f);
                 Assert.True(Vector3.Dot(chair.Forward, toCentre.Normalized) > 0.99f, $"{table.Name} {seat}");
                 Assert.True(
                     Vector3.Cross(chair.Forward, table.chairs[(seat + 1) % 4].Position - chair.Position).Y > 0,

@@ -114,12 +114,17 @@ public sealed class MatchServerTests
     [Fact]
     public void Accounts_sign_in_with_the_code_and_need_a_free_well_formed_nickname_before_they_queue()
     {
-        var accounts = new MatchServer(new MatchServerOptions { Accounts = true }, clock);
+        List<string> announced = [];
+        var accounts = new MatchServer(
+            new MatchServerOptions { Accounts = true, SignInStarted = announced.Add },
+            clock
+        );
         MatchReply Send(string method, string path, string? token, string body) =>
             accounts.Handle(method, path, token, JsonNode.Parse(body));
 
         var start = Send("POST", "/v1/auth/google/start", null, "{}").Body!;
         string ticket = (string)start["ticket"]!;
+        Assert.Equal([ticket], announced);
         Assert.StartsWith(
             "https://accounts.google.com/o/oauth2/v2/auth?",
             (string)start["url"]!,
@@ -137,6 +142,7 @@ public sealed class MatchServerTests
             $$"""{"ticket":"{{ticket}}","code":" {{code}} "}"""
         ).Body!;
         string token = (string)signedIn["token"]!;
+        Assert.Equal([ticket], announced);
 
         string queue = """{"queue_id":"q","preferred_slot":0,"create":true}""";
         Assert.Equal(401, Send("POST", "/v1/matches/queue", "forged", queue).Status);

@@ -12,6 +12,7 @@ sealed class WorkshopViews : IViews
             photographer => photographer.Snap(Loadout(photographer.Start("VelmoraWorkshop")))
         );
         views.Add("workshop-saw", photographer => photographer.Snap(Saw(photographer.Start("VelmoraWorkshopSaw"))));
+        views.Add("workshop-saw-faces", SawFaces);
         views.Add("workshop-dayi", photographer => photographer.Snap(Dayi(photographer.Start("VelmoraWorkshopDayi"))));
         views.Add(
             "workshop-sprite",
@@ -44,6 +45,17 @@ sealed class WorkshopViews : IViews
         game.Click().Play(0.2f);
         WorkshopScript.WalkToCrate(game, player);
         return game.Hold(MouseButton.Left).Play(0.5f);
+    }
+
+    /// <summary>From the camera's start, without turning it, each of the twelve face keys pressed in turn.</summary>
+    static PictureData SawFaces(Photographer photographer)
+    {
+        var game = photographer.Start("VelmoraWorkshopSaw");
+        game.Click().Play(0.3f);
+        var sheet = photographer.Sheet(columns: 4, rows: 3);
+        foreach (var (i, key) in WorkshopPlayer.ExpressionKeys.Index())
+            sheet.Add(game.Press(key).Play(0.6f), $"{(WorkshopExpression)i} ({key})", withGui: true);
+        return sheet.Picture;
     }
 
     /// <summary>The beaver come close and winding up its saw, the Dayı swinging back.</summary>
