@@ -17,7 +17,8 @@ public static class FighterBodies
     public const float DayiRadius = 0.34f;
     public const float KunduzRadius = 0.45f;
 
-    // By the names in the team. Long snouts are held to the widest body that the navigation is baked for.
+    // By the names in the team. Long snouts are held to the widest body that the navigation is baked for; Hacer Nine's
+    // stoop would want 0.46, but so wide she stalls against a parked car in the guest village.
     static readonly Dictionary<string, float> RosterRadii = new(StringComparer.Ordinal)
     {
         ["Kaportacı Neco"] = 0.34f,
@@ -25,7 +26,7 @@ public static class FighterBodies
         ["Mahalle Serserisi Cino"] = 0.34f,
         ["Ev Hanımı Mürüvvet"] = 0.34f,
         ["Fikriye Teyze"] = 0.34f,
-        ["Hacer Nine"] = 0.425f,
+        ["Hacer Nine"] = 0.34f,
         ["Traktörcü Şaban"] = 0.34f,
         ["Çoban Ahmet"] = 0.34f,
         ["Kütük Ayı"] = 0.37f,
