@@ -9,7 +9,13 @@ public sealed partial class Misafirli
     static readonly float[] RegroupRows = [-16, 16, -32, 32];
     static readonly float[] PickupRows = [-40, -28, -10, -4, 4, 10, 28, 40];
 
+    const float MainCoverAside = 3.2f;
+    const float SideCoverAside = 2.6f;
+
     static readonly (float X, string Lane)[] Lanes = [(-SideStreet, "West"), (0, "Center"), (SideStreet, "East")];
+
+    static float CoverAside(float x, float z) =>
+        Village.CoverSide(new Vector2(x, z), Vector2.Zero) * (x == 0 ? MainCoverAside : SideCoverAside);
 
     static void MarkThePlay(Village village)
     {
@@ -24,7 +30,7 @@ public sealed partial class Misafirli
             foreach (float z in HoldRows)
                 village.Tactical("Hold", lane, new Vector2(x, z));
             foreach (float z in RegroupRows)
-                village.Tactical("Regroup", lane, new Vector2(x + 1.1f, z));
+                village.Tactical("Regroup", lane, new Vector2(x + Village.RegroupBeside(CoverAside(x, z)), z));
         }
 
         // Eight near each start, then two to every row of every street.
@@ -57,7 +63,11 @@ public sealed partial class Misafirli
         village.Patrol(round);
     }
 
-    /// <summary>Cover for the holds and regroups: low walls to crouch behind, and hay, carts and a tractor to hide behind.</summary>
+    /// <summary>
+    /// Cover for the holds and regroups: low walls to crouch behind, and hay and garden walls to hide behind. A
+    /// regroup's cover stands beside the street, along it, where it never comes between a fighter who comes back
+    /// there and his camera; in the main street it leans on a house's front.
+    /// </summary>
     static void FurnishTheLanes(Village village)
     {
         int seed = 900;
@@ -72,9 +82,8 @@ public sealed partial class Misafirli
             }
             foreach (float z in RegroupRows)
             {
-                float toward = -MathF.Sign(z);
                 var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.GardenWall(2.4f, seed);
-                village.Put(cover, x + 1.1f, z + 1.9f * toward, z > 0 ? 180 : 0);
+                village.Put(cover, x + CoverAside(x, z), z, 90);
             }
         }
     }
