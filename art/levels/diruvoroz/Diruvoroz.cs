@@ -82,7 +82,7 @@ public sealed partial class Diruvoroz : IRecipe
             }
         }
         village.Put(Trees.Walnut(620), -18, 13);
-        village.Put(Trees.Walnut(621), 17, 8);
+        village.Put(Trees.Walnut(621), 20.5f, 10);
     }
 
     /// <summary>The little square, with its fountain, where the lane bends.</summary>
