@@ -13,6 +13,7 @@ public sealed partial class Diruvoroz
     static readonly float[] TransitRows = [-18, -6, 6, 18];
     static readonly float[] HoldRows = [-12, 12];
     const float SouthRegroup = -15;
+    const float HoldWallAside = 1.6f;
 
     static Vector2 Middle => new((Arrival.X + ForestStart.X) / 2, (Arrival.Z + ForestStart.Z) / 2);
 
@@ -25,9 +26,13 @@ public sealed partial class Diruvoroz
         int seed = 700;
         foreach (var (x, _, north) in Lanes)
         {
+            // The walls reach across the lanes from one side, and the hay stands beside them, along them: each where it
+            // never comes between a fighter who comes back there and his camera.
             foreach (float z in HoldRows)
-                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z - 1.25f * MathF.Sign(z));
-            // Beside the lane, along it, where it never comes between a fighter who comes back there and his camera.
+            {
+                float aside = Village.CoverSide(new Vector2(x, z), Middle) * HoldWallAside;
+                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z - 1.25f * MathF.Sign(z));
+            }
             foreach (float z in (float[])[SouthRegroup, north])
                 village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
         }

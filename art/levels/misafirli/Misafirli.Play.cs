@@ -9,6 +9,7 @@ public sealed partial class Misafirli
     static readonly float[] RegroupRows = [-16, 16, -32, 32];
     static readonly float[] PickupRows = [-40, -28, -10, -4, 4, 10, 28, 40];
 
+    const float HoldWallAside = 1.6f;
     const float MainCoverAside = 3.2f;
     const float SideCoverAside = 2.6f;
 
@@ -64,9 +65,10 @@ public sealed partial class Misafirli
     }
 
     /// <summary>
-    /// Cover for the holds and regroups: low walls to crouch behind, and hay and garden walls to hide behind. A
-    /// regroup's cover stands beside the street, along it, where it never comes between a fighter who comes back
-    /// there and his camera; in the main street it leans on a house's front.
+    /// Cover for the holds and regroups: low walls to crouch behind, and hay and garden walls to hide behind. A hold's
+    /// wall reaches across from one side of the street, and a regroup's cover stands beside the street, along it: each
+    /// on the side where it never comes between a fighter who comes back there and his camera. In the main street a
+    /// regroup's cover leans on a house's front.
     /// </summary>
     static void FurnishTheLanes(Village village)
     {
@@ -78,7 +80,8 @@ public sealed partial class Misafirli
                 if (x == 0 && MathF.Abs(z) < 10)
                     continue;
                 float toward = -MathF.Sign(z);
-                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z + 1.25f * toward);
+                float aside = Village.CoverSide(new Vector2(x, z), Vector2.Zero) * HoldWallAside;
+                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward);
             }
             foreach (float z in RegroupRows)
             {
