@@ -48,8 +48,8 @@ public sealed partial class Diruvoroz
         (Vector2 Centre, Vector2 Size)[] fields = [(new(-14, -50), new(22, 18)), (new(14, -50), new(20, 18))];
         foreach (var (i, (centre, size)) in fields.Index())
             village.Field(centre, size, i + 1);
-        village.Put(Props.Hay(1, 1, 48), -10, -47, 30);
-        village.Put(Props.Hay(1, 1, 49), 12, -52, 70);
+        village.Put(Props.Hay(2, 2, 48), -10, -47, 30);
+        village.Put(Props.Hay(2, 2, 49), 12, -52, 70);
         village.Put(Props.Hay(2, 2, 50), -20, -30, 10);
         village.Put(Trees.Walnut(52), -21, -22);
         village.Put(Trees.Walnut(53), 23, 14);

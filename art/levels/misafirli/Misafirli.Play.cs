@@ -65,7 +65,7 @@ public sealed partial class Misafirli
     }
 
     /// <summary>
-    /// Cover for the holds and regroups: low walls to crouch behind, and hay and garden walls to hide behind. A hold's
+    /// Cover for the holds and regroups: low walls to crouch behind or vault, and hay to hide behind. A hold's
     /// wall reaches across from one side of the street, and a regroup's cover stands beside the street, along it: each
     /// on the side where it never comes between a fighter who comes back there and his camera. In the main street a
     /// regroup's cover leans on a house's front.
@@ -83,9 +83,10 @@ public sealed partial class Misafirli
                 float aside = Village.CoverSide(new Vector2(x, z), Vector2.Zero) * HoldWallAside;
                 village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward);
             }
+            // A regroup's wall is one to vault, not a tall one that a sprint runs into and a jump only climbs halfway.
             foreach (float z in RegroupRows)
             {
-                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.GardenWall(2.4f, seed);
+                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.LowWall(2.4f, seed);
                 village.Put(cover, x + CoverAside(x, z), z, 90);
             }
         }

@@ -84,11 +84,11 @@ public sealed partial class Misafirli : IRecipe
 
         AddKerbs(village);
         village.Put(Trees.Plane(3), -5.5f, -4.5f);
-        // A seat of dressed stone round its trunk, close enough that nothing is caught behind it.
+        // A kerb of dressed stone round its bed, which is stepped over rather than run into.
         foreach (int side in (int[])[0, 1, 2, 3])
         {
             var offset = Rotation.AboutUp(side * 90) * new Vector3(0, 0, -1.6f);
-            village.Put(Props.Seat(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
+            village.Put(Props.Kerb(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
         }
         village.Put(Props.LowWall(2.6f, 31), 0.9f, -6.8f);
 

@@ -4,6 +4,9 @@ namespace Velmora.Art;
 public static class Props
 {
     public const float LowWallHeight = 0.86f;
+
+    // Under the fighters' step, which a knee-high seat is not: they would stop dead against it.
+    const float KerbHeight = 0.26f;
     const float LowWallThickness = 0.52f;
 
     static readonly Color HayColor = Color.Hex(0xD9B95E);
@@ -13,9 +16,9 @@ public static class Props
     public static ModelNode LowWall(float length, int seed) =>
         StoneWall(length, LowWallHeight, LowWallThickness, seed, vaulted: true);
 
-    /// <summary>A wall of dressed stone as high as a low wall, to sit on round a tree; nothing lands beyond it.</summary>
-    public static ModelNode Seat(float length, int seed) =>
-        StoneWall(length, LowWallHeight - 0.2f, LowWallThickness, seed, vaulted: false);
+    /// <summary>A kerb of dressed stone round a tree's bed, low enough for every fighter to step over.</summary>
+    public static ModelNode Kerb(float length, int seed) =>
+        StoneWall(length, KerbHeight, LowWallThickness, seed, vaulted: false);
 
     /// <summary>A garden wall higher than a head, whose cap is laid with tiles.</summary>
     public static ModelNode GardenWall(float length, int seed, float height = 2.1f) =>
@@ -60,7 +63,7 @@ public static class Props
         }
         var wall = new ModelNode(
             vaulted ? "Alçak taş duvar"
-            : height < 1 ? "Taş seki"
+            : height < 1 ? "Taş bordür"
             : "Bahçe duvarı"
         )
         {
@@ -103,7 +106,10 @@ public static class Props
         };
     }
 
-    /// <summary>Bales of hay, stacked to the given number of layers; two or more give full cover.</summary>
+    /// <summary>
+    /// Bales of hay, stacked to the given number of layers; two or more give full cover. One bale alone is knee-high,
+    /// which a fighter can neither step over nor vault: stand no such bale where fighters walk.
+    /// </summary>
     public static ModelNode Hay(int across, int layers, int seed)
     {
         var random = new Random(seed);

@@ -86,6 +86,6 @@ public sealed partial class Village
     {
         for (int i = 0; i < round.Length; i++)
             Marker($"Devriye {i + 1:00}", VillageRoles.Patrol, OnGround(round[i].X + 0.9f, round[i].Y, 0.03f))
-                .Properties.Set("sıra", i);
+                .Properties.Set(VillageRoles.Order, i);
     }
 }

@@ -55,6 +55,9 @@ sealed unsafe class EventReader(GameWindow window, InputDevices input, ScreenSta
                 fingers.Clear();
                 input.LoseFocus();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                input.RegainFocus();
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 ReadKey(next.key);
                 break;

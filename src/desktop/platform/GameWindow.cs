@@ -59,10 +59,12 @@ sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public static void OpenBrowser(Uri address)
+    public static bool OpenBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning("The browser could not be opened.");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning("The browser could not be opened.");
+        return false;
     }
 
     public void Describe(ScreenState screen)

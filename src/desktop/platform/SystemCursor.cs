@@ -6,17 +6,14 @@ namespace Velmora.Desktop;
 /// <summary>Makes the system's cursor what the game asks it to be.</summary>
 sealed unsafe class SystemCursor(GameWindow window, InputDevices input) : IDisposable
 {
-    bool locked;
     CursorPicture? shown;
     SDL_Cursor* cursor;
 
     public void Follow()
     {
-        if (locked != input.CursorLocked)
-        {
-            locked = input.CursorLocked;
-            SDL_SetWindowRelativeMouseMode(window.Handle, locked);
-        }
+        // Asked of the system each frame, since it may let go of the mouse by itself, as when the window is minimised.
+        if (SDL_GetWindowRelativeMouseMode(window.Handle) != input.CursorLocked)
+            SDL_SetWindowRelativeMouseMode(window.Handle, input.CursorLocked);
         if (shown != input.CursorPicture)
             Show(input.CursorPicture);
     }

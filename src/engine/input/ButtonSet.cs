@@ -1,6 +1,9 @@
 namespace Velmora.Engine;
 
-/// <summary>Buttons whose changes gather between frames and then hold still for one whole frame.</summary>
+/// <summary>
+/// Buttons whose changes gather between frames and then hold still for one whole frame. A button that went down and
+/// up between two frames is held in the next frame, once, so that a quick click or keystroke is not lost.
+/// </summary>
 sealed class ButtonSet(int count)
 {
     readonly State[] current = new State[count];
@@ -38,7 +41,7 @@ sealed class ButtonSet(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            current[i] = coming[i];
+            current[i] = (coming[i] & State.Pressed) != State.None ? coming[i] | State.Held : coming[i];
             coming[i] &= State.Held;
         }
     }

@@ -3,7 +3,7 @@ namespace Velmora.Engine;
 /// <summary>The current game's mouse cursor.</summary>
 public static class Cursor
 {
-    /// <summary>Hidden and held in the window, for mouse look. The lock is lost with the focus.</summary>
+    /// <summary>Hidden and held in the window, for mouse look. The lock is lost with the focus and comes back with it.</summary>
     public static bool Locked
     {
         get => GameHost.Current.Input.CursorLocked;

@@ -6,6 +6,8 @@ public sealed class InputDevices
     readonly Touchscreen touchscreen = new();
     readonly List<Keystroke> comingKeystrokes = [];
     bool focusLossIsComing;
+    bool cursorLocked;
+    bool lockAwaitsFocus;
 
     public Keyboard Keyboard { get; } = new();
     public Mouse Mouse { get; } = new();
@@ -13,7 +15,13 @@ public sealed class InputDevices
     /// <summary>None until a finger has touched it: many laptops have one that the player never uses.</summary>
     public Touchscreen? Touchscreen => touchscreen.WasEverTouched ? touchscreen : null;
 
-    public bool CursorLocked { get; set; }
+    /// <summary>Lost with the focus, and given back with it unless the game has let go of it meanwhile.</summary>
+    public bool CursorLocked
+    {
+        get => cursorLocked;
+        set => (cursorLocked, lockAwaitsFocus) = (value, false);
+    }
+
     public CursorPicture? CursorPicture { get; set; }
 
     /// <summary>Whether the window lost the focus since the last frame.</summary>
@@ -51,8 +59,19 @@ public sealed class InputDevices
         Keyboard.Keys.ReleaseAll();
         Mouse.ReleaseAll();
         touchscreen.CancelAll();
-        CursorLocked = false;
+        lockAwaitsFocus |= cursorLocked;
+        cursorLocked = false;
         focusLossIsComing = true;
+    }
+
+    /// <summary>
+    /// The window has the focus again, after the player went to another one or the system took it for a while, as
+    /// some do when a window is minimised or resized: mouse look goes on without a new click.
+    /// </summary>
+    public void RegainFocus()
+    {
+        cursorLocked |= lockAwaitsFocus;
+        lockAwaitsFocus = false;
     }
 
     internal void BeginFrame()

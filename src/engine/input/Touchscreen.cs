@@ -17,18 +17,18 @@ public sealed class Touchscreen
 
     internal void Set(int id, Vector2 position)
     {
-        var index = IndexOfHeld(id);
+        var index = IndexOfDown(id);
         if (index < 0)
-            coming.Add(new Touch(id, position, Held: true, Pressed: true, Cancelled: false));
+            coming.Add(new Touch(id, position, Held: true, Pressed: true, Released: false, Cancelled: false));
         else
             coming[index] = coming[index] with { Position = position };
     }
 
     internal void Lift(int id, bool cancelled)
     {
-        var index = IndexOfHeld(id);
+        var index = IndexOfDown(id);
         if (index >= 0)
-            coming[index] = coming[index] with { Held = false, Cancelled = cancelled };
+            coming[index] = coming[index] with { Held = false, Released = true, Cancelled = cancelled };
     }
 
     internal void CancelAll()
@@ -41,20 +41,24 @@ public sealed class Touchscreen
     {
         WasEverTouched |= coming.Count > 0;
         current.Clear();
-        current.AddRange(coming);
+        foreach (var touch in coming)
+        {
+            // A finger that landed and left between two frames still counts as held in this one.
+            current.Add(touch with { Held = touch.Held || touch.Pressed });
+        }
         coming.Clear();
         foreach (var touch in current)
         {
-            if (touch.Held)
+            if (!touch.Released)
                 coming.Add(touch with { Pressed = false });
         }
     }
 
-    int IndexOfHeld(int id)
+    int IndexOfDown(int id)
     {
         for (var i = 0; i < coming.Count; i++)
         {
-            if (coming[i].Id == id && coming[i].Held)
+            if (coming[i].Id == id && !coming[i].Released)
                 return i;
         }
         return -1;

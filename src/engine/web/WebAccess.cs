@@ -8,8 +8,8 @@ public sealed class WebAccess
     /// <summary>Without one, every request fails as it would without a network.</summary>
     public IWebTransport? Transport { get; set; }
 
-    /// <summary>Shows an address in the system's browser.</summary>
-    public Action<Uri>? Browser { get; set; }
+    /// <summary>Shows an address in the system's browser; false when none could be opened.</summary>
+    public Func<Uri, bool>? Browser { get; set; }
 
     internal Task<WebReply> Begin(WebRequest request, CancellationToken abandoned)
     {

@@ -52,7 +52,8 @@ public sealed partial class CoffeeOkeyView
             second = default;
         foreach (var touch in screen.Touches)
         {
-            if (!touch.Held)
+            // A quick tap counts as held for a frame, but its finger has already left the glass.
+            if (touch.Released)
                 continue;
             if (held == 0)
                 first = touch.Position;

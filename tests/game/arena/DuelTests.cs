@@ -32,6 +32,35 @@ public sealed class DuelTests
         Assert.True(duel.Choose("Karakter seç").Arena.InSelection);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_tap_or_key_made_within_one_frame_swings_jumps_and_shoots_once(bool fingers)
+    {
+        using var game = Start();
+        var duel = new DuelScript(game, fingers);
+        (fingers ? game.QuickTap("Dayı") : game.QuickClick("Dayı")).Step();
+        Assert.Equal("Dayı", duel.Player.Label);
+        duel.Rival.Restart(duel.Arena.SpawnPoint + Vector3.Forward * 14, Rotation.AboutUp(180), unarmed: true);
+        game.Play(0.5f);
+
+        duel.QuickFire();
+        Assert.True(duel.Player.Attacking);
+        game.Play(1);
+        Assert.False(duel.Player.Attacking);
+
+        float ground = duel.Player.Transform.Position.Y;
+        duel.QuickPress(Key.Space, TouchAction.Jump);
+        game.Play(0.2f);
+        Assert.True(duel.Player.Transform.Position.Y > ground + 0.2f);
+        game.Play(1.5f);
+
+        duel.Take("Süper poze tüfek").QuickFire();
+        Assert.Equal(1, duel.Player.Magazine(ArmoryTool.SuperPoze));
+        game.Play(1);
+        Assert.Equal(1, duel.Player.Magazine(ArmoryTool.SuperPoze));
+    }
+
     [Fact]
     public void The_result_stays_up_while_the_winning_Dayı_settles_to_his_tea()
     {

@@ -8,6 +8,7 @@ namespace Velmora.Tests;
 public sealed class AccountTests
 {
     const string SignIn = """{"ticket":"t1","url":"https://accounts.google.com/o/oauth2/v2/auth?state=1"}""";
+    const string UnreadStart = "Maç sunucusunun cevabı okunamadı (POST /v1/auth/google/start): ";
     static readonly string Searching = Json.Write(new Arena.OnlineLobby());
 
     [Fact]
@@ -83,6 +84,39 @@ public sealed class AccountTests
         online.Arena.RequestAccount(join: false);
         online.Game.Step().Click("Google ile giriş").Step(2);
         Assert.Equal((Page.Google, error), (online.Arena.CurrentAccountPage, online.Arena.AccountError));
+        var warnings = online.Game.Log.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message);
+        Assert.Equal(body == "<html>", warnings.Any(text => text.StartsWith(UnreadStart, StringComparison.Ordinal)));
+        Assert.Equal(body == "<html>" ? 1 : 0, warnings.Count());
+    }
+
+    [Fact]
+    public void A_browser_that_does_not_open_leaves_no_code_to_ask_for()
+    {
+        using var online = new OnlineVillage { BrowserOpens = false };
+        online.Api.On("POST", "/google/start", 200, SignIn);
+        online.Arena.RequestAccount(join: false);
+        online.Game.Step().Click("Google ile giriş").Step(2);
+        Assert.Single(online.Opened);
+        Assert.Equal(
+            (Page.Google, Arena.SignInFailedError),
+            (online.Arena.CurrentAccountPage, online.Arena.AccountError)
+        );
+
+        online.BrowserOpens = true;
+        online.Game.Click("Google ile giriş").Step(2);
+        Assert.Equal((Page.Connect, null), (online.Arena.CurrentAccountPage, online.Arena.AccountError));
+
+        // A new code that no browser shows keeps the one already shown.
+        online.BrowserOpens = false;
+        online.Api.On("POST", "/google/start", 200, SignIn.Replace("t1", "t2", StringComparison.Ordinal));
+        online.Api.On("POST", "/google/complete", 401, "{}");
+        online.Game.Click("Yeni kod al").Step(2);
+        Assert.Equal(
+            (Page.Connect, Arena.SignInFailedError),
+            (online.Arena.CurrentAccountPage, online.Arena.AccountError)
+        );
+        online.Game.Type("abc").Step().Click("Onayla").Step(2);
+        Assert.Equal("t1", Json.Read<Arena.GoogleConfirmation>(online.Api.To("/complete")[^1].Json)!.ticket);
     }
 
     [Theory]

@@ -16,11 +16,18 @@ sealed class OnlineVillage : IDisposable
         OnlineAccount.SignOut();
         village = new TeamVillage(WorkshopArmoryArena.MisafirliScene, true, 0, null, furnish);
         Game.Host.Web.Transport = Api;
-        Game.Host.Web.Browser = Opened.Add;
+        Game.Host.Web.Browser = address =>
+        {
+            Opened.Add(address);
+            return BrowserOpens;
+        };
     }
 
     public ScriptedApi Api { get; } = new();
     public List<Uri> Opened { get; } = [];
+
+    /// <summary>Whether the system's browser comes up when asked.</summary>
+    public bool BrowserOpens { get; set; } = true;
     public ScriptedGame Game => village.Game;
     public WorkshopArmoryArena Arena => village.Arena;
 

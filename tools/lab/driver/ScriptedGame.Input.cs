@@ -12,6 +12,9 @@ public sealed partial class ScriptedGame
 
     public ScriptedGame Press(Key key) => Hold(key).Step().Release(key).Step();
 
+    /// <summary>Strikes a key so fast that it goes down and up between two frames, and plays that frame.</summary>
+    public ScriptedGame QuickPress(Key key) => Hold(key).Release(key).Step();
+
     public ScriptedGame HoldFor(float seconds, params ReadOnlySpan<Key> keys) => Hold(keys).Play(seconds).Release(keys);
 
     public ScriptedGame Type(string text)
@@ -25,6 +28,11 @@ public sealed partial class ScriptedGame
     public ScriptedGame Release(MouseButton button) => SetButton(button, down: false);
 
     public ScriptedGame Click(MouseButton button = MouseButton.Left) => Hold(button).Step().Release(button).Step();
+
+    /// <summary>A click within one frame, as a touchpad's tap or any click during a long frame gives.</summary>
+    public ScriptedGame QuickClick(MouseButton button = MouseButton.Left) => Hold(button).Release(button).Step();
+
+    public ScriptedGame QuickClick(string button) => PointAt(PlaceOf(button)).QuickClick();
 
     public ScriptedGame Click(Vector2 place) => PointAt(place).Click();
 
@@ -64,6 +72,11 @@ public sealed partial class ScriptedGame
     }
 
     public ScriptedGame Tap(Vector2 place, int finger = 99) => Finger(finger, place).Step().Lift(finger).Step();
+
+    /// <summary>A finger that lands and lifts between two frames.</summary>
+    public ScriptedGame QuickTap(Vector2 place, int finger = 99) => Finger(finger, place).Lift(finger).Step();
+
+    public ScriptedGame QuickTap(string button) => QuickTap(PlaceOf(button));
 
     /// <summary>Taps the GUI button that has this label or tooltip.</summary>
     public ScriptedGame Tap(string button) => Tap(PlaceOf(button));

@@ -28,6 +28,20 @@ public sealed class DuelScript(ScriptedGame game, bool fingers = false)
         return this;
     }
 
+    /// <summary>Presses a key or taps its on-screen button within a single frame.</summary>
+    public DuelScript QuickPress(Key key, TouchAction action)
+    {
+        _ = fingers ? game.QuickTap(PlaceOf(action)) : game.QuickPress(key);
+        return this;
+    }
+
+    /// <summary>Clicks, or taps the fire button, within a single frame.</summary>
+    public DuelScript QuickFire()
+    {
+        _ = fingers ? game.QuickTap(PlaceOf(TouchAction.Fire)) : game.QuickClick();
+        return this;
+    }
+
     /// <summary>Takes a tool out of the bag by its name.</summary>
     public DuelScript Take(string tool) =>
         Press(Arena.IsVillage ? Key.Tab : Key.E, TouchAction.Bag).Choose(tool).Choose("Envanteri kapat");

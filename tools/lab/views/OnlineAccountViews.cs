@@ -55,7 +55,7 @@ sealed class OnlineAccountViews : IViews
         var village = new TeamVillage(seed: 5);
         photographer.Watch(village.Game.Host);
         village.Game.Host.Web.Transport = new LabApi();
-        village.Game.Host.Web.Browser = _ => { };
+        village.Game.Host.Web.Browser = _ => true;
         village.Game.Step();
         return village;
     }

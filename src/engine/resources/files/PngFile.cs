@@ -8,9 +8,33 @@ public static class PngFile
 {
     public const string Extension = ".png";
 
+    static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    // The last chunk, which has no data: its length, its type and its checksum.
+    static ReadOnlySpan<byte> Ending =>
+        [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG picture.</exception>
     public static PictureData Read(byte[] bytes)
     {
-        var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        if (!bytes.AsSpan().StartsWith(Signature))
+            throw new InvalidDataException("It is not a PNG picture.");
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            // The decoder's own words can be bytes of the file; a short file is the usual cause, and can be seen.
+            throw new InvalidDataException(
+                bytes.AsSpan().EndsWith(Ending)
+                    ? "Its picture data is damaged."
+                    : "It is cut short: the picture's end is missing.",
+                error
+            );
+        }
         return new PictureData(image.Width, image.Height, FlipRows(image.Data, image.Height));
     }
 

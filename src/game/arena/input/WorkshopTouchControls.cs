@@ -89,7 +89,11 @@ public sealed class WorkshopTouchControls
             var point = new Vector2(touch.Position.X, Screen.Height - touch.Position.Y) / scale;
             if (touch.Held)
                 Follow(touch.Id, point, area, playing, buttons);
-            else if (!touch.Cancelled && IsTap(touch.Id, point))
+            if (!touch.Released)
+                continue;
+            // A quick tap is held in the frame that lists it, and forgotten with it.
+            down.Remove(touch.Id);
+            if (!touch.Cancelled && IsTap(touch.Id, point))
                 taps.Add(point);
         }
         ForgetLifted();
