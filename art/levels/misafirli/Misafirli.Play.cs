@@ -83,12 +83,9 @@ public sealed partial class Misafirli
                 float aside = Village.CoverSide(new Vector2(x, z), Vector2.Zero) * HoldWallAside;
                 village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward);
             }
-            // A regroup's wall is one to vault, not a tall one that a sprint runs into and a jump only climbs halfway.
+            // Hay, plainly a wall: a wall to vault there would land its vaulter against a house or off the street.
             foreach (float z in RegroupRows)
-            {
-                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.LowWall(2.4f, seed);
-                village.Put(cover, x + CoverAside(x, z), z, 90);
-            }
+                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
         }
     }
 
