@@ -60,4 +60,5 @@ stop() {
   pid=
   [ $code = 0 ] || fail "exit code $code"
   ! grep -q '^\[error\]' "$log" || fail "an error was logged"
+  ! grep -q '^ALSA lib' "$log" || fail "the sound library printed its own complaints"
 }

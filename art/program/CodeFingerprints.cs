@@ -12,7 +12,11 @@ public sealed class CodeFingerprints(Catalogue catalogue)
 {
     readonly ConcurrentDictionary<MemberInfo, CodePiece> pieces = new();
     readonly HashSet<MemberInfo> offers = [.. catalogue.Entries.Select(OfferOf)];
-    readonly HashSet<MemberInfo> makers = [.. catalogue.Entries.Select(entry => entry.Maker)];
+    readonly HashSet<MemberInfo> makers =
+    [
+        .. catalogue.Entries.Select(entry => entry.Maker),
+        .. catalogue.Entries.Select(entry => entry.Maker.DeclaringType!),
+    ];
 
     public string Of(CatalogueEntry entry)
     {
@@ -28,8 +32,12 @@ public sealed class CodeFingerprints(Catalogue catalogue)
         var reached = new HashSet<MemberInfo>();
         Follow([entry.Maker, entry.Write.Method], reached, ignored: offers);
 
-        // Offering may hand values to the maker, so it counts too, but not the other makers that it merely names.
-        Follow([OfferOf(entry), .. entry.Recipe.GetConstructors()], reached, ignored: makers);
+        // Offering may hand values to the maker, so it counts too, but not the other makers that it merely names, nor
+        // the types that hold them: naming a character's maker must not bring in that character's constants. The
+        // recipe's own type still counts, since the offer itself may read what it holds.
+        var named = new HashSet<MemberInfo>(makers);
+        named.Remove(entry.Recipe);
+        Follow([OfferOf(entry), .. entry.Recipe.GetConstructors()], reached, ignored: named);
 
         return reached;
     }

@@ -9,8 +9,9 @@ public static class Launcher
 
     public static int Run(string[] arguments, IReadOnlyDictionary<string, Action> scenes, string startScene)
     {
-        var options = LaunchOptions.Parse(arguments, startScene);
         string known = "Scenes: " + string.Join(", ", scenes.Keys.Order(StringComparer.Ordinal));
+        if (!LaunchOptions.TryParse(arguments, startScene, out var options, out string? problem))
+            return Fail(BadUsage, $"{problem}\n\n{LaunchOptions.Usage}\n\n{known}");
         if (options.Help)
         {
             Console.WriteLine($"{LaunchOptions.Usage}\n\n{known}");

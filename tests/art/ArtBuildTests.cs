@@ -41,6 +41,22 @@ public sealed class ArtBuildTests : IDisposable
         Assert.DoesNotContain(nameof(Scalar.MoveToward), code);
     }
 
+    [Fact]
+    public void A_roster_character_is_fingerprinted_by_its_own_constants_and_no_other_characters()
+    {
+        var catalogue = new Catalogue([new RosterCast()]);
+        var fingerprints = new CodeFingerprints(catalogue);
+        var characters = catalogue.Entries.Select(entry => entry.Maker.DeclaringType!).ToHashSet();
+        Assert.Equal(17, characters.Count);
+        foreach (var entry in catalogue.Entries)
+        {
+            var own = entry.Maker.DeclaringType!;
+            var code = fingerprints.CodeOf(entry);
+            Assert.Contains(own.TypeInitializer!, code);
+            Assert.Equal([own], characters.Where(code.Contains));
+        }
+    }
+
     public void Dispose() => folder.Dispose();
 
     string[] Build(IRecipe recipe, bool succeeds = true)

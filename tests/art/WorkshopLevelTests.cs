@@ -32,4 +32,25 @@ public sealed class WorkshopLevelTests : IDisposable
         var level = Resources.Model("Levels/Workshop")!.Transform;
         Assert.Equal(2, level.Tree().Count(node => node.Name.StartsWith("Sandık", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void In_the_beavers_workshop_the_floor_runs_on_under_the_foot_of_every_wall()
+    {
+        var level = Resources.Model("Levels/BeaverWorkshop")!;
+        var renderers = level.FindAllBelow<MeshRenderer>(includeInactive: true).ToList();
+        var floor = Assert.Single(renderers, renderer => renderer.Name == "Ahşap döşeme").Bounds;
+        var walls = renderers.Where(renderer => renderer.Name == "Duvar").ToList();
+        Assert.Equal(4, walls.Count);
+        Assert.All(
+            walls,
+            wall =>
+                Assert.True(
+                    floor.Min.X <= wall.Bounds.Min.X
+                        && floor.Max.X >= wall.Bounds.Max.X
+                        && floor.Min.Z <= wall.Bounds.Min.Z
+                        && floor.Max.Z >= wall.Bounds.Max.Z,
+                    $"A wall's foot at {wall.Bounds.Center} stands beyond the floor's edge."
+                )
+        );
+    }
 }

@@ -12,6 +12,7 @@ sealed partial class MatchServer
             return new MatchReply(503);
         string ticket = NewToken();
         codes[ticket] = Convert.ToHexString(RandomNumberGenerator.GetBytes(4));
+        options.SignInStarted?.Invoke(ticket);
         string url = $"https://{options.SignInHost}/o/oauth2/v2/auth?state={ticket}";
         return MatchReply.Ok(new JsonObject { ["ticket"] = ticket, ["url"] = url });
     }
@@ -46,14 +47,14 @@ sealed partial class MatchServer
 
     static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
 
-    /// <summary>3 to 18 ASCII letters, digits, "_" or "-".</summary>
+    /// <summary>3 to 18 letters of any alphabet, digits, "_" or "-".</summary>
     static bool IsNickname(string name)
     {
         if (name.Length is < 3 or > 18)
             return false;
         foreach (char letter in name)
         {
-            if (!char.IsAsciiLetterOrDigit(letter) && letter is not ('_' or '-'))
+            if (!char.IsLetterOrDigit(letter) && letter is not ('_' or '-'))
                 return false;
         }
         return true;

@@ -15,6 +15,9 @@ sealed record MatchServerOptions
 
     public string SignInHost { get; init; } = "accounts.google.com";
 
+    /// <summary>Hears the ticket of each sign-in that starts, by which its code can be asked for. Never the token.</summary>
+    public Action<string>? SignInStarted { get; init; }
+
     public static MatchServerOptions Parse(string[] arguments)
     {
         var options = new MatchServerOptions();

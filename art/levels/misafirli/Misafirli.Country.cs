@@ -70,7 +70,7 @@ public sealed partial class Misafirli
                     centre + (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * size * 0.7f;
                 float yaw = random.Between(0, 180);
                 if (!NearRoad(village, at, 5))
-                    village.Put(Props.Hay(1, 1, i * 7 + bale), at.X, at.Y, yaw);
+                    village.Put(Props.Hay(2, 2, i * 7 + bale), at.X, at.Y, yaw);
             }
         }
 

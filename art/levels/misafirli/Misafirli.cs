@@ -84,11 +84,11 @@ public sealed partial class Misafirli : IRecipe
 
         AddKerbs(village);
         village.Put(Trees.Plane(3), -5.5f, -4.5f);
-        // A seat of dressed stone round its trunk, close enough that nothing is caught behind it.
+        // A kerb of dressed stone round its bed, which is stepped over rather than run into.
         foreach (int side in (int[])[0, 1, 2, 3])
         {
             var offset = Rotation.AboutUp(side * 90) * new Vector3(0, 0, -1.6f);
-            village.Put(Props.Seat(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
+            village.Put(Props.Kerb(2.6f, 40 + side), -5.5f + offset.X, -4.5f + offset.Z, side * 90);
         }
         village.Put(Props.LowWall(2.6f, 31), 0.9f, -6.8f);
 
@@ -167,8 +167,9 @@ public sealed partial class Misafirli : IRecipe
 
         PlantTheGardens(village);
 
-        // Beyond the side streets, facing the square across them.
-        float far = SideStreet + SideHalfWidth + 0.3f;
+        // Beyond the side streets, facing the square across them, set back by a yard: whoever stands in the side
+        // street here faces the square, and his camera looks from that side.
+        float far = SideStreet + SideHalfWidth + 2.3f;
         village.Row(new(-far, 9), new(-far, -9), Vector2.UnitX, 350, Outlying);
         village.Row(new(far, -9), new(far, 9), -Vector2.UnitX, 450, Outlying);
 

@@ -8,11 +8,17 @@ public static class CoffeeHouse
 {
     public const float TableTop = 0.778f;
     const float TableSide = 0.96f;
-    const float ChairFromCentre = 0.77f;
+    const float ChairFromCentre = 0.9f;
     const float PergolaHeight = 2.75f;
     const float TerraceHalfWidth = 4.6f;
     const float TerraceFront = -4.2f;
     const float TerraceBack = 3.6f;
+    const float FloorLift = 0.02f;
+
+    // The back row of posts stands clear of the house's front by more than the widest fighter, so that none is
+    // caught between a post and the wall; the laths run on to rest on the wall.
+    const float PostsBack = 2.6f;
+    const float HouseFront = TerraceBack + 0.2f;
 
     static readonly Color Grapes = Color.Hex(0x5B2E5A);
     static readonly Color Vine = Color.Hex(0x5E8C3A);
@@ -38,7 +44,7 @@ public static class CoffeeHouse
             JuttingBay = true,
         };
         var building = frame.Add(house.Build());
-        building.Position = new Vector3(0, 0, TerraceBack + 3.4f);
+        building.Position = new Vector3(0, 0, HouseFront + house.Depth / 2);
         frame.Add(Terrace(seed));
         foreach (var (i, spot) in Tables.Index())
             frame.Add(Table($"Masa {i + 1}", new Vector3(spot.X, 0, spot.Y), seed + i));
@@ -53,7 +59,7 @@ public static class CoffeeHouse
         List<Vector3> posts = [];
         for (float x = -TerraceHalfWidth; x <= TerraceHalfWidth + 0.01f; x += TerraceHalfWidth)
         {
-            foreach (float z in (float[])[TerraceFront, TerraceBack])
+            foreach (float z in (float[])[TerraceFront, PostsBack])
             {
                 posts.Add(new Vector3(x, 0, z));
                 mesh.Add(
@@ -63,7 +69,7 @@ public static class CoffeeHouse
                 );
             }
         }
-        foreach (float z in (float[])[TerraceFront, TerraceBack])
+        foreach (float z in (float[])[TerraceFront, PostsBack])
             mesh.Add(
                 Solid.Box(2 * TerraceHalfWidth + 0.6f, 0.16f, 0.14f, 0.03f).At(0, PergolaHeight + 0.06f, z),
                 Finishes.Timber,
@@ -72,19 +78,20 @@ public static class CoffeeHouse
         for (float x = -TerraceHalfWidth - 0.2f; x <= TerraceHalfWidth + 0.3f; x += 0.8f)
             mesh.Add(
                 Solid
-                    .Box(0.1f, 0.1f, TerraceBack - TerraceFront + 0.8f, 0.02f)
-                    .At(x, PergolaHeight + 0.2f, (TerraceFront + TerraceBack) / 2),
+                    .Box(0.1f, 0.1f, HouseFront - TerraceFront + 0.4f, 0.02f)
+                    .At(x, PergolaHeight + 0.2f, (TerraceFront - 0.4f + HouseFront) / 2),
                 Finishes.Timber,
                 wood
             );
 
         AddVine(mesh, posts, random);
 
-        // Beaten earth under the tables, edged with stones, and a bench along the wall.
+        // Beaten earth under the tables, edged with stones, and a bench along the wall. It stands a little proud of a
+        // paved square that runs under its front: at one height the two drew each other in stripes.
         var floor = Solid
             .Box(2 * TerraceHalfWidth + 0.4f, 0.06f, TerraceBack - TerraceFront + 0.4f, 0.02f)
             .Subdivided(2)
-            .At(0, 0.0f, (TerraceFront + TerraceBack) / 2);
+            .At(0, FloorLift, (TerraceFront + TerraceBack) / 2);
         mesh.Add(
             floor.Where((_, normal) => normal.Y > 0.5f),
             Finishes.Paving,
@@ -191,7 +198,7 @@ public static class CoffeeHouse
                 },
                 VillageRoles.Chair
             );
-            place.Properties.Set("sıra", seat);
+            place.Properties.Set(VillageRoles.Order, seat);
             table.Add(place);
         }
         return table;

@@ -130,7 +130,8 @@ public sealed partial class Village
         var standIn = new ModelNode("Yürünür");
         foreach (var node in scenery.Tree())
         {
-            if (node.Collider is not { IsTrigger: false } collider || node.Name == VillageRoles.Boundary)
+            // The field's invisible walls stand in it too, or the surface runs on into them and bots with it.
+            if (node.Collider is not { IsTrigger: false } collider)
                 continue;
             var toModel = node.LocalToModel;
             Matrix4x4.Decompose(toModel, out var scale, out var turn, out var position);

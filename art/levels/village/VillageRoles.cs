@@ -1,10 +1,14 @@
 namespace Velmora.Art;
 
-/// <summary>The words by which a village's nodes tell its scene what they are for; the scene reads the same words.</summary>
-public static class VillageRoles
+/// <summary>The words by which a village's nodes tell its scene what they are for.</summary>
+/// <remarks>The scene's wiring is compiled with this very file, so that the two read one list.</remarks>
+static class VillageRoles
 {
     /// <summary>The property that holds a node's role.</summary>
     public const string Key = "rol";
+
+    /// <summary>The property that numbers a patrol point or a chair's seat.</summary>
+    public const string Order = "sıra";
 
     public const string Boundary = "Saha sınırı";
     public const string Arrival = "varış";

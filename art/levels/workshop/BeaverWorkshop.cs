@@ -48,13 +48,16 @@ public sealed class BeaverWorkshop : IRecipe
 
     static void Floor(ModelNode level)
     {
-        var floor = Solid.Box(Width, 0.4f, Depth).At(0, -0.2f, 0);
+        // The boards run on under the walls: a wall's bevelled foot on the floor's very edge left a crack below it,
+        // through which the blank beyond showed as a pale line along the foot of every wall.
+        var size = new Vector3(Width + 2 * WallThickness, 0.4f, Depth + 2 * WallThickness);
+        var floor = Solid.Box(size.X, size.Y, size.Z).At(0, -0.2f, 0);
         Static(
             level,
             "Ahşap döşeme",
             new MeshBuilder().Add(floor, Finishes.Planks, Palette.Oak),
             Vector3.Zero,
-            new(Width, 0.4f, Depth),
+            size,
             Vector3.Down * 0.2f
         );
         var kilim = new MeshBuilder();

@@ -19,6 +19,7 @@ sealed unsafe class SoundOutput : IDisposable
     {
         this.mixer = mixer;
         self = GCHandle.Alloc(this);
+        QuietLinuxSoundLibrary();
         bool available = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixer.DeviceSpeakers = available ? FindSpeakers() : SpeakerMode.Stereo;
         buffer = new float[BufferFrames * Channels];
@@ -50,6 +51,27 @@ sealed unsafe class SoundOutput : IDisposable
             SDL_DestroyAudioStream(stream);
         self.Free();
     }
+
+    /// <summary>
+    /// Linux's sound library prints its own complaints to the standard error, eight lines of them when there is no
+    /// sound card. The game's own notice says what matters, so they go to a handler that drops them.
+    /// </summary>
+    static void QuietLinuxSoundLibrary()
+    {
+        // The library stays loaded, so that the handler is still in place when SDL opens the library in its turn.
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &DropComplaint
+            );
+    }
+
+    // The library's handler also takes the format's arguments, which a handler that reads none may leave alone.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void DropComplaint(nint file, int line, nint function, int error, nint format) { }
 
     static SpeakerMode FindSpeakers()
     {

@@ -1,6 +1,9 @@
 namespace Velmora.Engine;
 
-/// <summary>The running game's resources, by path without a file extension; one that is absent or damaged is null.</summary>
+/// <summary>
+/// The running game's resources, by path without a file extension; one that is absent or damaged is null, and is
+/// named in the log once.
+/// </summary>
 /// <remarks>Each is read once and shared from then on: copy it to change it, and never destroy it.</remarks>
 public static class Resources
 {
@@ -16,8 +19,12 @@ public static class Resources
     public static AnimationClip? Clip(string modelPath, string? name = null) =>
         Template(modelPath)?.Clips.FirstOrDefault(clip => name is null || clip.Name == name);
 
-    public static Texture? Texture(string path) =>
-        Store.Load(path, PngFile.Extension, static (name, bytes) => PngFile.Read(bytes).ToTexture(name));
+    /// <summary>A picture that ought to be there: its absence is logged as a warning, once.</summary>
+    public static Texture? Texture(string path) => Store.Load(path, PngFile.Extension, ReadTexture);
+
+    /// <summary>A picture that is there only for some, such as a model part's own: its absence goes unmentioned.</summary>
+    public static Texture? TextureIfAny(string path) =>
+        Store.Load(path, PngFile.Extension, ReadTexture, mayBeAbsent: true);
 
     public static SoundClip? Sound(string path) =>
         Store.Load(path, WavFile.Extension, static (name, bytes) => WavFile.Read(bytes).ToClip(name));
@@ -27,6 +34,8 @@ public static class Resources
 
     public static NavigationData? Navigation(string path) =>
         Store.Load(path, NavigationExtension, static (_, bytes) => NavigationData.Read(new MemoryStream(bytes)));
+
+    static Texture ReadTexture(string name, byte[] bytes) => PngFile.Read(bytes).ToTexture(name);
 
     static ModelTemplate? Template(string path) =>
         Store.Load(path, GltfFile.Extension, static (name, bytes) => new ModelTemplate(name, GltfFile.Read(bytes)));

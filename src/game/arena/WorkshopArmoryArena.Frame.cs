@@ -3,7 +3,9 @@ namespace Velmora.Workshop;
 // Which of the arena's modes takes a frame, and the battle tick that most of them share.
 public sealed partial class WorkshopArmoryArena
 {
-    // A long frame must not carry fighters, projectiles or timers further than this.
+    // A long frame must not carry fighters, projectiles or their timers further than this. The team round's clock, with
+    // its respawns and spawn protection, and its podium are the exception: they run on the frame's whole time, so that
+    // a round lasts as long as it says even when frames are slow.
     const float LongestStep = 0.046f;
 
     static float StepSeconds => MathF.Min(Time.Delta, LongestStep);

@@ -13,6 +13,9 @@ public sealed partial class CoffeeOkeyBoard
         const string PlainMark = "•";
         const float NumberSize = 0.00615f;
 
+        /// <summary>A two-digit number stands narrowed to this, so that it keeps clear of the face's edges.</summary>
+        const float NumberWidth = 0.042f;
+
         readonly CoffeeOkeyBoard board;
         readonly Transform root;
         readonly MeshRenderer shell;
@@ -47,6 +50,7 @@ public sealed partial class CoffeeOkeyBoard
             // The face lies on the tile's own body, whose shadow is the tile's.
             face.CastsShadows = false;
             number = Text(root, "", new(0, 0.0122f, 0.008f), NumberSize, Inks[3]);
+            number.MostWidth = NumberWidth;
             mark = Text(root, "", new(0, 0.0122f, -0.025f), 0.0027f, Inks[3]);
         }
 

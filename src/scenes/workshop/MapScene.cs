@@ -8,9 +8,11 @@ public sealed class MapScene : IScene
     const string Fallback = "Levels/BeaverWorkshop";
     const float Pitch = 55;
     const float Yaw = 20;
-    const float Distance = 30;
     const float StartSize = 26;
-    const float ClearDistance = 120;
+
+    // Far enough back that, zoomed out, the hills nearest the camera stay in front of it, rather than cut off to sky.
+    const float Distance = 160;
+    const float ClearDistance = Distance + 90;
 
     public string Name => "VelmoraMap";
 

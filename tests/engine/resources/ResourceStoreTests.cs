@@ -10,6 +10,7 @@ public sealed class ResourceStoreTests : IDisposable
 
     readonly ScratchFolder folder = new();
     readonly GameHost host;
+    readonly List<string> warnings = [];
 
     public ResourceStoreTests()
     {
@@ -18,7 +19,17 @@ public sealed class ResourceStoreTests : IDisposable
         files.Picture("Things/Puppet", RoseAtBottomRight());
         files.Sound("Things/Puppet", new SoundData([0, 0.5f, -1, 2], 22050));
         files.Text("Things/Puppet", "Dayı");
-        host = new GameHost(new HostOptions { ResourceFolder = folder.Root });
+        host = new GameHost(
+            new HostOptions
+            {
+                ResourceFolder = folder.Root,
+                LogSink = entry =>
+                {
+                    if (entry.Level == LogLevel.Warning)
+                        warnings.Add(entry.Message);
+                },
+            }
+        );
     }
 
     [Fact]
@@ -101,7 +112,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData(".png")]
     [InlineData(".wav")]
     [InlineData(".nav")]
-    public void An_absent_resource_is_quietly_none_and_a_damaged_one_is_named_once(string extension)
+    public void An_absent_resource_is_named_once_as_a_warning_and_a_damaged_one_once_in_plain_words(string extension)
     {
         object? Load(string path) =>
             extension switch
@@ -112,14 +123,52 @@ public sealed class ResourceStoreTests : IDisposable
                 _ => Resources.Navigation(path),
             };
 
-        Assert.Null(Load("Things/Nothing"));
+        Assert.Null(Load("Things/Nothing") ?? Load("Things/Nothing"));
         Assert.Empty(host.Errors);
+        Assert.Equal(
+            [$"The resource \"Things/Nothing{extension}\" is missing; the game goes on without it."],
+            warnings
+        );
 
         var file = folder["Things/Puppet" + extension];
         var whole = File.Exists(file) ? File.ReadAllBytes(file) : "not navigation data"u8.ToArray();
         File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
         Assert.Null(Load("Things/Puppet") ?? Load("Things/Puppet"));
-        Assert.Contains("Things/Puppet" + extension, Assert.Single(host.Errors), StringComparison.Ordinal);
+        var error = Assert.Single(host.Errors);
+        Assert.StartsWith($"The resource \"Things/Puppet{extension}\" is damaged: ", error, StringComparison.Ordinal);
+        Assert.DoesNotContain(error, letter => char.IsControl(letter));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void A_texture_that_only_some_parts_have_is_quietly_none()
+    {
+        Assert.Null(Resources.TextureIfAny("Things/Nothing"));
+        Assert.Same(Resources.Texture("Things/Puppet"), Resources.TextureIfAny("Things/Puppet"));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_told_apart_from_a_short_one_and_from_another_kind_of_file()
+    {
+        var whole = PngFile.Write(new PictureData(16, 16, [.. Enumerable.Range(0, 1024).Select(i => (byte)(i * 7))]));
+        var scrambled = whole.ToArray();
+        scrambled.AsSpan(33, 12).Fill(0xFF);
+        // The picture data's chunk follows the header's, and its length comes first, highest byte first.
+        byte[] WithDataLength(int at, byte value)
+        {
+            var bytes = whole.ToArray();
+            bytes[33 + at] = value;
+            return bytes;
+        }
+
+        string Problem(byte[] bytes) => Assert.Throws<InvalidDataException>(() => PngFile.Read(bytes)).Message;
+        Assert.Equal("Its picture data is damaged.", Problem(WithDataLength(0, 0x40)));
+        Assert.Equal("Its picture data is damaged.", Problem(WithDataLength(3, 3)));
+        Assert.Equal("It is cut short: the picture's end is missing.", Problem(whole[..(whole.Length / 2)]));
+        Assert.Equal("It is cut short: the picture's end is missing.", Problem(whole[..40]));
+        Assert.Equal("Its picture data is damaged.", Problem(scrambled));
+        Assert.Equal("It is not a PNG picture.", Problem("RIFF...."u8.ToArray()));
     }
 
     public void Dispose()

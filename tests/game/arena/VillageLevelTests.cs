@@ -88,6 +88,39 @@ public sealed class VillageLevelTests
         Assert.Equal(8, loot.Count(pickup => Vector3.Distance(pickup.Point, arrival) < 9));
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void Every_team_start_of_either_leader_leaves_the_camera_room_behind_him(string scene)
+    {
+        // Nearer than this the camera looks down the fighter's back, and scenery fills the rest of the view.
+        const float RoomBehind = 2;
+        const int Rounds = 12;
+        using var game = ScriptedGame.Start(scene);
+        var arena = game.Find<WorkshopArmoryArena>();
+        if (!arena.TeamMode)
+            arena.ToggleTeamMode();
+        List<string> cramped = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            foreach (int seat in (int[])[0, WorkshopArmoryArena.TeamSize])
+            {
+                arena.OpenSelection();
+                arena.TacticalRound = round;
+                arena.ChooseTeamFighter(seat);
+                game.Step();
+                Assert.True(arena.TeamRoundActive);
+                if (arena.CameraReach < RoomBehind)
+                    cramped.Add(
+                        FormattableString.Invariant(
+                            $"round {round} seat {seat}: {arena.CameraReach:0.00} m at {Where(arena.Player.Transform.Position)}"
+                        )
+                    );
+            }
+        }
+        Assert.Empty(cramped);
+    }
+
     [Fact]
     public void No_house_or_pergola_post_stands_out_into_the_guest_village_s_three_streets()
     {
@@ -134,7 +167,7 @@ public sealed class VillageLevelTests
             {
                 var chair = table.chairs[seat];
                 var toCentre = (table.Transform.Position - chair.Position).Flat;
-                Assert.InRange(toCentre.Length(), 0.74f, 0.8f);
+                Assert.InRange(toCentre.Length(), 0.85f, 0.95f);
                 Assert.True(Vector3.Dot(chair.Forward, toCentre.Normalized) > 0.99f, $"{table.Name} {seat}");
                 Assert.True(
                     Vector3.Cross(chair.Forward, table.chairs[(seat + 1) % 4].Position - chair.Position).Y > 0,
@@ -205,6 +238,65 @@ public sealed class VillageLevelTests
                 Where(wall.Transform.Position)
             );
         }
+    }
+
+    /// <summary>Two pieces of scenery whose tops lie flat at one height draw each other in stripes where they overlap.</summary>
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void No_two_pieces_of_scenery_lay_their_flat_tops_over_each_other_at_one_height(string scene)
+    {
+        const float Level = 0.004f;
+        const float Overlap = 0.05f;
+        using var game = ScriptedGame.Start(scene);
+        var tops = new List<(MeshRenderer Piece, float Height, Rect Area)>();
+        foreach (
+            var piece in Scene.FindAll<MeshRenderer>().Where(renderer => renderer.IsStatic && renderer.Mesh is not null)
+        )
+        {
+            var (mesh, toWorld) = (piece.Mesh!, piece.Transform.LocalToWorld);
+            var corners = mesh.Triangles;
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    Vector3.Transform(mesh.Positions[corners[i]], toWorld),
+                    Vector3.Transform(mesh.Positions[corners[i + 1]], toWorld),
+                    Vector3.Transform(mesh.Positions[corners[i + 2]], toWorld)
+                );
+                float low = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+                var facing = mesh.Normals[corners[i]] + mesh.Normals[corners[i + 1]] + mesh.Normals[corners[i + 2]];
+                if (
+                    MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - low > Level
+                    || Vector3.TransformNormal(facing, toWorld).Y <= 0
+                )
+                    continue;
+                float left = MathF.Min(a.X, MathF.Min(b.X, c.X));
+                float near = MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
+                var area = new Rect(
+                    left,
+                    near,
+                    MathF.Max(a.X, MathF.Max(b.X, c.X)) - left,
+                    MathF.Max(a.Z, MathF.Max(b.Z, c.Z)) - near
+                );
+                if (area.Width > 2 * Overlap && area.Height > 2 * Overlap)
+                    tops.Add((piece, low, area.Grown(-Overlap)));
+            }
+        }
+
+        var clashes = new HashSet<string>(StringComparer.Ordinal);
+        var byHeight = tops.OrderBy(top => top.Height).ToArray();
+        for (int i = 0; i < byHeight.Length; i++)
+        {
+            for (int j = i + 1; j < byHeight.Length && byHeight[j].Height - byHeight[i].Height < Level; j++)
+            {
+                var (first, second) = (byHeight[i], byHeight[j]);
+                if (first.Piece != second.Piece && first.Area.Overlaps(second.Area))
+                    clashes.Add(
+                        $"{first.Piece.SceneObject.Name} and {second.Piece.SceneObject.Name} at {first.Height:0.000} m"
+                    );
+            }
+        }
+        Assert.Empty(clashes);
     }
 
     [Theory]

@@ -49,6 +49,26 @@ public sealed class RagdollTests
         AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
     }
 
+    [Fact]
+    public void A_falling_body_stops_no_one_who_walks_through_it()
+    {
+        using var yard = new BodyYard(Leader.Dayi);
+        var walker = new SceneObject("Walker").Add<CharacterController>(capsule =>
+        {
+            (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.6f, Vector3.Up * 0.8f);
+        });
+        walker.Transform.Position = new Vector3(-1.5f, 0.05f, 0.5f);
+        yard.Body.Fall(Vector3.Forward);
+
+        for (int frame = 0; frame < 45; frame++)
+        {
+            walker.Move(new Vector3(4, -1.6f, 0) * Physics.StepSeconds);
+            yard.Game.Step();
+        }
+
+        Assert.True(walker.Transform.Position.X > 1.5f, $"The walker stopped at {walker.Transform.Position}.");
+    }
+
     [Theory]
     [InlineData(-0.2f, 0.012f, 0.013f)]
     [InlineData(1, 0.9f, 1.1f)]

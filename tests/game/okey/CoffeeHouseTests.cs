@@ -27,6 +27,18 @@ public sealed class CoffeeHouseTests
         Assert.All([1, 2, 3], seat => Assert.True(arena.CoffeeGuests[seat]!.Seated));
         Assert.NotNull(arena.CoffeeSession);
         Assert.Empty(game.Host.Errors);
+
+        // Seated, every head stays above its own side, back from the table top's edge, even a stooped one.
+        const float TableEdge = 0.48f;
+        foreach (int seat in (int[])[1, 2, 3])
+        {
+            var forward = table.Seat(seat).Forward;
+            foreach (var head in arena.CoffeeGuests[seat]!.Root.Tree().Where(node => node.Name == "Head"))
+                Assert.True(
+                    Vector3.Dot(table.Transform.Position - head.Position, forward) > TableEdge,
+                    $"{arena.CoffeeGuests[seat]!.Name} bows over the table"
+                );
+        }
     }
 
     [Fact]

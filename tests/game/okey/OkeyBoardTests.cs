@@ -32,6 +32,22 @@ public sealed class OkeyBoardTests
             Assert.Equal((1.11f, "3"), (board.Carried.Root.LocalScale.X, board.Carried.Number));
     }
 
+    [Fact]
+    public void Every_number_keeps_clear_of_its_tiles_edges()
+    {
+        using var stage = new OkeyStage { Paused = true };
+        var tile = stage.Board.Hand[0];
+        var root = tile.Root;
+        var face = root.Tree().Single(node => node.Name == "Taş yüzü").SceneObject.Get<MeshRenderer>()!.Bounds;
+        var number = root.SceneObject.FindAllBelow<WorldText>().First(word => word.Transform.LocalPosition.Z > 0);
+        for (int kind = 0; kind < 13; kind++)
+        {
+            tile.Face(2 * kind, joker: 40, highlighted: false);
+            var ink = number.Bounds;
+            Assert.True(ink.Min.X - face.Min.X > 0.005f && face.Max.X - ink.Max.X > 0.005f, $"\"{number.Text}\"");
+        }
+    }
+
     [Theory]
     [InlineData(104, 27, "★", "SAHTE", 2)]
     [InlineData(55, 27, "2", "OKEY", 2)]

@@ -73,6 +73,10 @@ public sealed class SpriteAndMapTests
 
         game.Scroll(-20);
         Assert.Equal(72, camera.OrthographicSize);
+        // Zoomed out at the edge, the view's lower edge still stands above the hills round the field (some 41 m high),
+        // so that none of the land behind it is cut away to a blank.
+        game.Step();
+        Assert.All([0f, 1f], side => Assert.True(camera.ViewportRay(new(side, 0)).Origin.Y > 50));
         game.Scroll(30);
         Assert.Equal(12, camera.OrthographicSize);
 

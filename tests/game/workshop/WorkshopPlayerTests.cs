@@ -29,6 +29,21 @@ public sealed class WorkshopPlayerTests
     }
 
     [Fact]
+    public void The_saw_scene_starts_with_the_beaver_facing_the_camera_and_walks_him_the_way_it_looks()
+    {
+        using var game = Start("VelmoraWorkshopSaw", out var player);
+        var camera = player.View.Transform;
+        var toCamera = (camera.Position - player.Transform.Position).Flat.Normalized;
+        Assert.True(Vector3.Dot(player.Transform.Forward, toCamera) > 0.9f, "He turns his back on the camera.");
+
+        var start = player.Transform.Position;
+        game.Hold(Key.W).Play(0.5f);
+        var walked = (player.Transform.Position - start).Flat.Normalized;
+        Assert.True(Vector3.Dot(walked, camera.Forward.Flat.Normalized) > 0.95f);
+        Assert.True(Vector3.Dot(player.Transform.Forward, walked) > 0.95f);
+    }
+
+    [Fact]
     public void Input_waits_for_the_click_and_stops_with_Escape()
     {
         using var game = ScriptedGame.Start("VelmoraWorkshopSaw");
@@ -92,7 +107,7 @@ public sealed class WorkshopPlayerTests
 
         var wall = new SceneObject("Perde").Add<BoxCollider>(box =>
         {
-            box.Center = player.Transform.Position - player.Transform.Forward * 1.5f + Vector3.Up;
+            box.Center = player.Transform.Position - player.View.Transform.Forward.Flat.Normalized * 1.5f + Vector3.Up;
             box.Size = new Vector3(4, 4, 0.2f);
         });
         game.Step();

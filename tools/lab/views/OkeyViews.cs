@@ -13,6 +13,7 @@ sealed class OkeyViews : IViews
         views.Add("okey-deal", photographer => photographer.Snap(Deal(photographer).Game));
         views.Add("okey-play", photographer => photographer.Snap(Play(Deal(photographer)).Game));
         views.Add("okey-finish", photographer => photographer.Snap(Finish(Deal(photographer)).Game));
+        views.Add("okey-patrons", photographer => Patrons(photographer, Play(Deal(photographer))));
     }
 
     /// <summary>The Dayı sits down at the first table and waits until the patrons have come and the tiles are out.</summary>
@@ -43,6 +44,17 @@ sealed class OkeyViews : IViews
         yard.Game.PointAt(from).Hold(MouseButton.Left).Step();
         yard.Game.PointAt(Vector2.Lerp(from, to, 0.5f)).Step().PointAt(to).Step(2);
         return yard;
+    }
+
+    /// <summary>The same table from over the shoulder of the patron on the player's left, to see where hands and heads go.</summary>
+    static PictureData Patrons(Photographer photographer, Visit yard)
+    {
+        var table = yard.Arena.CoffeeTables[0].Transform;
+        var chair = yard.Arena.CoffeeTables[0].Seat(0);
+        var centre = table.Position + Vector3.Up * 0.8f;
+        var eye = centre - chair.Forward * 1.1f - chair.Right * 1.6f + Vector3.Up * 1.3f;
+        yard.Arena.view.Transform.Place(eye, Rotation.Look(centre - eye));
+        return photographer.Snap(yard.Game.Host, photographer.Width, photographer.Height, withGui: false);
     }
 
     static bool Settled(Visit yard) => !yard.View.Board!.InFlight && yard.View.Board.QueuedMotions == 0;

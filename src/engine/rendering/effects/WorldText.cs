@@ -5,6 +5,7 @@ public sealed class WorldText : QuadRenderer
 {
     readonly List<GlyphQuad> glyphs = [];
     (string? Text, FontWeight Weight, TextAnchor Anchor) laidOut;
+    float inkWidth;
 
     [Authored]
     public string Text { get; set; } = "";
@@ -25,6 +26,13 @@ public sealed class WorldText : QuadRenderer
 
     [Authored]
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// The widest the letters may stand, in metres; a longer text is narrowed to it about its anchor, keeping its height.
+    /// Zero leaves every text at its own width.
+    /// </summary>
+    [Authored]
+    public float MostWidth { get; set; }
 
     public override Texture Texture => WorldLettering.Current.Texture;
 
@@ -47,7 +55,10 @@ public sealed class WorldText : QuadRenderer
         get
         {
             if (laidOut != (Text, Weight, Anchor))
+            {
                 WorldLettering.Current.Layout(Text, Weight, Anchor, glyphs);
+                inkWidth = InkWidth(glyphs);
+            }
             laidOut = (Text, Weight, Anchor);
             return glyphs;
         }
@@ -62,6 +73,19 @@ public sealed class WorldText : QuadRenderer
     Rect InMetres(Rect ems)
     {
         float em = FontSize * CharacterSize / 10;
-        return new Rect(ems.X * em, ems.Y * em, ems.Width * em, ems.Height * em);
+        float across = MostWidth > 0 && inkWidth * em > MostWidth ? MostWidth / inkWidth : em;
+        return new Rect(ems.X * across, ems.Y * em, ems.Width * across, ems.Height * em);
+    }
+
+    /// <summary>From the left edge of the first letter's ink to the right edge of the last's, in ems.</summary>
+    static float InkWidth(List<GlyphQuad> laid)
+    {
+        if (laid.Count == 0)
+            return 0;
+        float left = float.MaxValue,
+            right = float.MinValue;
+        foreach (var glyph in laid)
+            (left, right) = (MathF.Min(left, glyph.Box.X), MathF.Max(right, glyph.Box.X + glyph.Box.Width));
+        return right - left;
     }
 }

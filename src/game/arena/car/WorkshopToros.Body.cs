@@ -65,7 +65,7 @@ public sealed partial class WorkshopToros
         var (color, metallic, smoothness) = FinishOf(part);
         var material = Material.Lit(part, color, smoothness, metallic);
         material.TwoSided = true;
-        material.MainTexture = Resources.Texture(ResourceFolder + part);
+        material.MainTexture = Resources.TextureIfAny(ResourceFolder + part);
         paints.Add(material);
         return material;
     }

@@ -3,6 +3,9 @@ namespace Velmora.Workshop;
 // Keyboard, mouse and fingers, folded into the few things that play asks about.
 public sealed partial class WorkshopArmoryArena
 {
+    /// <summary>The command-line argument, exactly as it stands, that turns the touch controls on for any device.</summary>
+    public const string TouchArgument = "-velmora-touch";
+
     const float TouchLookGain = 1.85f;
 
     readonly WorkshopTouchControls touch = new();
@@ -53,7 +56,6 @@ public sealed partial class WorkshopArmoryArena
 
     sealed class TouchFlag
     {
-        public bool IsSet { get; } =
-            GameHost.Current.Options.Arguments.Contains("-velmora-touch", StringComparer.Ordinal);
+        public bool IsSet { get; } = GameHost.Current.Options.Arguments.Contains(TouchArgument, StringComparer.Ordinal);
     }
 }

@@ -92,12 +92,16 @@ public sealed partial class WorkshopBeaverRagdoll
         }
     }
 
+    /// <summary>
+    /// A fallen body lies among the living without stopping anyone: walkers pass through it as it through them, or a
+    /// bot that runs into it stands there, asking to move, until it is gone.
+    /// </summary>
     static void IgnoreCollisions(Collider[] colliders, Collider? tool)
     {
-        var player = Scene.Find<WorkshopPlayer>()?.SceneObject.Get<CharacterController>();
+        var walkers = Scene.FindAll<CharacterController>(includeInactive: true);
         for (int i = 0; i < colliders.Length; i++)
         {
-            foreach (var other in colliders.Skip(i + 1).Append(player).Append(tool).OfType<Collider>())
+            foreach (var other in colliders.Skip(i + 1).Concat(walkers).Append(tool).OfType<Collider>())
                 Physics.Ignore(colliders[i], other);
         }
     }

@@ -8,13 +8,13 @@ public sealed partial class WorkshopRosterModel
         string folder = $"RevezedovRoster/{slug}/Textures/";
         var painted = surfaces.SelectMany(surface => surface.Materials).Where(HasAlbedo).Distinct().ToArray();
         bool oneAlbedo = painted.DistinctBy(material => material.MainTexture).Count() == 1;
-        var sharedMap = oneAlbedo ? Resources.Texture(folder + "MetallicSmoothness") : null;
+        var sharedMap = oneAlbedo ? Resources.TextureIfAny(folder + "MetallicSmoothness") : null;
 
         Dictionary<Material, Material> copies = [];
         foreach (var material in painted)
         {
             if (
-                (Resources.Texture($"{folder}{material.MainTexture!.Name}_MetallicSmoothness") ?? sharedMap)
+                (Resources.TextureIfAny($"{folder}{material.MainTexture!.Name}_MetallicSmoothness") ?? sharedMap)
                 is not { } map
             )
                 continue;

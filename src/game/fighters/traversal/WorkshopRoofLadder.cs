@@ -65,6 +65,10 @@ public sealed class WorkshopRoofLadder : Component
     }
 
     /// <summary>Sets the cover spot from a point and a direction in the world.</summary>
+    /// <remarks>
+    /// The villages' ladders bring their cover spot from the level's markers, already local, so nothing in the game
+    /// calls this; it is the counterpart of <see cref="Configure"/> for a ladder put up by code rather than a level.
+    /// </remarks>
     public void ConfigureCover(Vector3 position, Vector3 direction)
     {
         coverPosition = Transform.ToLocalPoint(position);

@@ -17,6 +17,11 @@ public static class RuralArmory
     /// <summary>One of the four shotguns.</summary>
     public static bool IsRifle(ArmoryTool tool) => tool is >= TekKirma and <= Pompali8;
 
+    /// <summary>One of the shouldered guns of the workshop's own rows, from the rifle to the carbine.</summary>
+    /// <remarks>
+    /// No rule asks this yet: the shouldered guns that play tells apart are found by their stock points, and the
+    /// shotguns by <see cref="IsRifle"/>. It stands so that the sorting of the tools covers every class of them.
+    /// </remarks>
     public static bool IsStock(ArmoryTool tool) => tool is >= Rifle and <= Carbine;
 
     public static bool IsLongMelee(ArmoryTool tool) => tool is Dirgen or Yaba or Kurek or Kazma or Tirpan;

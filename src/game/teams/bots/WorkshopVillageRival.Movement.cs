@@ -7,7 +7,7 @@ public sealed partial class WorkshopVillageRival
     const float ToReach = 0.78f;
 
     // A path is planned again this often, or when its target moves this far.
-    const float RepathSeconds = 0.72f;
+    internal const float RepathSeconds = 0.72f;
     const float FailedRepathSeconds = 0.48f;
     const float TargetDriftSquared = 0.7f * 0.7f;
     const float TargetRise = 0.6f;

@@ -93,6 +93,7 @@ public sealed partial class WorkshopPlayer : Component
     public static float Axis(bool positive, bool negative) => (positive ? 1 : 0) - (negative ? 1 : 0);
 
     /// <summary>Asks for an antic on the next move, as G does.</summary>
+    /// <remarks>The player's own frame reads G itself; this is the way in for whatever drives the workshop without keys.</remarks>
     public void PreviewAntic() => previewAntic = true;
 
     protected override void OnCreated()

@@ -5,24 +5,26 @@ namespace Velmora.Scenes;
 /// <summary>The hamlet at the forest's edge, in the low gold light of evening; duels by default.</summary>
 public sealed class DiruvorozScene : IScene
 {
+    // A deep sky over a warm band at the horizon, cool lilac shade and a haze that the low sun turns to peach.
     static readonly Climate Evening = new()
     {
-        Zenith = Color.Hex(0x5C88C4),
-        Horizon = Color.Hex(0xDCD2BE),
-        CloudCover = 0.42f,
-        SkyFill = new(0.6f, 0.62f, 0.8f),
-        GroundFill = new(0.66f, 0.52f, 0.42f),
+        Zenith = Color.Hex(0x3F5E9E),
+        Horizon = Color.Hex(0xE9B98E),
+        CloudCover = 0.46f,
+        SkyFill = new(0.46f, 0.48f, 0.7f),
+        GroundFill = new(0.7f, 0.5f, 0.38f),
         FogStart = 30,
         FogHalfDistance = 300,
+        Rim = 0.42f,
     };
 
     public string Name => WorkshopArmoryArena.VillageScene;
 
     public void Build()
     {
-        var sun = Atmosphere.AddDaylight(sunYaw: -62, sunElevation: 19, Evening);
-        sun.Color = new Color(1, 0.8f, 0.56f);
-        sun.Intensity = 1.32f;
+        var sun = Atmosphere.AddDaylight(sunYaw: -62, sunElevation: 11, Evening);
+        sun.Color = new Color(1, 0.68f, 0.42f);
+        sun.Intensity = 1.4f;
         VillageWiring.Build("Levels/Diruvoroz", "", teamModeByDefault: false);
     }
 }

@@ -1,15 +1,12 @@
+using Velmora.Art;
 using Velmora.Workshop;
 
 namespace Velmora.Scenes;
 
 /// <summary>Turns a village level's marked nodes into play: starts, tactical points, pickups, ladders, walls, tables and
 /// running spouts.</summary>
-static class VillageWiring
+public static class VillageWiring
 {
-    const string RoleKey = "rol";
-    const string OrderKey = "sıra";
-    const string PodiumName = "KORDI'NIN YERİ";
-
     /// <summary>Loads the level, lays out what its markers ask for, and sets the arena's village values.</summary>
     public static (SceneObject Level, WorkshopArmoryArena Arena) Build(string path, string name, bool teamModeByDefault)
     {
@@ -22,13 +19,19 @@ static class VillageWiring
         arena.villageNavigation = navigation;
         arena.villageName = name;
         arena.villageTeamModeByDefault = teamModeByDefault;
+        WireMarkers(level, arena);
+        return (level, arena);
+    }
+
+    /// <exception cref="InvalidOperationException">A marker has a role that this wiring does not know.</exception>
+    public static void WireMarkers(SceneObject level, WorkshopArmoryArena arena)
+    {
         List<(int Order, Vector3 Point)> patrol = [];
-        var podium = level.Transform.Tree().Find(node => node.Name == PodiumName);
+        var podium = level.Transform.Tree().Find(node => node.Name == VillageRoles.Podium);
         foreach (var marked in level.FindAllBelow<NodeProperties>(includeInactive: true))
             Wire(marked, arena, patrol, podium);
         patrol.Sort((first, second) => first.Order.CompareTo(second.Order));
         arena.villagePatrol = [.. patrol.Select(point => point.Point)];
-        return (level, arena);
     }
 
     /// <summary>Gives one marked node what its role asks for.</summary>
@@ -41,21 +44,22 @@ static class VillageWiring
     {
         var values = marked.Values;
         var node = marked.Transform;
-        switch (values.Text(RoleKey))
+        string role = values.Text(VillageRoles.Key);
+        switch (role)
         {
-            case "varış":
+            case VillageRoles.Arrival:
                 arena.villageArrival = node;
                 break;
-            case "rakip":
+            case VillageRoles.Rival:
                 arena.villageRival = node;
                 break;
-            case "orman":
+            case VillageRoles.Forest:
                 arena.villageTeamForest = node;
                 break;
-            case "devriye":
-                patrol.Add(((int)values.Number(OrderKey), node.Position));
+            case VillageRoles.Patrol:
+                patrol.Add(((int)values.Number(VillageRoles.Order), node.Position));
                 break;
-            case "nokta":
+            case VillageRoles.Tactical:
                 marked
                     .SceneObject.Add<WorkshopVillageTacticalPoint>()
                     .Configure(
@@ -63,27 +67,33 @@ static class VillageWiring
                         Enum.Parse<WorkshopVillageLane>(values.Text("lane"))
                     );
                 break;
-            case "silah":
+            case VillageRoles.Pickup:
                 marked.SceneObject.Add<WorkshopArmoryPickup>();
                 break;
-            case "merdiven":
+            case VillageRoles.Ladder:
                 AddLadder(marked.SceneObject, values);
                 break;
-            case "atlama":
+            case VillageRoles.Vault:
                 marked.SceneObject.Add<WorkshopVaultSurface>();
                 break;
-            case "ıslak":
+            case VillageRoles.Wet:
                 var half = values.Vector("halfSize");
                 marked.SceneObject.Add<WorkshopWetGround>().Configure(new Vector2(half.X, half.Z));
                 break;
-            case "masa":
+            case VillageRoles.Table:
                 AddTable(marked.SceneObject, podium);
                 break;
-            case "çeşme":
+            case VillageRoles.Fountain:
                 marked
                     .SceneObject.Add<WorkshopFountainWater>()
                     .Configure(values.Vector("outlet"), values.Vector("pool"));
                 break;
+            case VillageRoles.Chair:
+                // Its table seats it.
+                break;
+            default:
+                // A level made with a role that the scene has not learnt would otherwise lose what it marks unseen.
+                throw new InvalidOperationException($"Köy işaretinin rolü bilinmiyor: \"{role}\" ({node.Name})");
         }
     }
 
@@ -105,9 +115,9 @@ static class VillageWiring
         {
             if (
                 child.SceneObject.Get<NodeProperties>() is { } properties
-                && properties.Values.Text(RoleKey) == "sandalye"
+                && properties.Values.Text(VillageRoles.Key) == VillageRoles.Chair
             )
-                chairs.Add((properties.Values.Number(OrderKey), child));
+                chairs.Add((properties.Values.Number(VillageRoles.Order), child));
         }
         chairs.Sort((first, second) => first.Seat.CompareTo(second.Seat));
         marked.Add<CoffeeOkeyTable>(table =>
