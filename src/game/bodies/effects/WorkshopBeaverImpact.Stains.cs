@@ -17,6 +17,11 @@ public sealed partial class WorkshopBeaverImpact
     int stainCount;
     MeshRenderer? stainSheet;
 
+    // The room for all stains outlives the mesh over it, which goes while there are none.
+    Vector3[]? stainPositions;
+    Vector3[]? stainNormals;
+    int[]? stainTriangles;
+
     /// <summary>How many blood stains lie on the floor.</summary>
     public int StainCount => stainCount;
 
@@ -58,7 +63,6 @@ public sealed partial class WorkshopBeaverImpact
         mesh.Normals.AsSpan(slot * SlotPoints, SlotPoints).Fill(turn * Vector3.Up);
         stains[slot] = new StainSlot(place, flecks, box);
         ListStains(mesh);
-        sheet.SceneObject.Active = true;
     }
 
     /// <summary>A blob with flecks about it, flat on the stain's own ground.</summary>
@@ -108,7 +112,7 @@ public sealed partial class WorkshopBeaverImpact
         mesh.IndicesInUse = corner;
     }
 
-    /// <summary>The one renderer of all stains, made with room for all of them when the first is needed.</summary>
+    /// <summary>The one renderer of all stains, made with the first of them, over room for all.</summary>
     MeshRenderer StainSheet()
     {
         if (stainSheet.Exists())
@@ -118,9 +122,9 @@ public sealed partial class WorkshopBeaverImpact
         stainSheet.CastsShadows = false;
         stainSheet.Mesh = new Mesh("Kan lekesinin dış hatları")
         {
-            Positions = new Vector3[StainLimit * SlotPoints],
-            Normals = new Vector3[StainLimit * SlotPoints],
-            Triangles = new int[StainLimit * (MostFlecks + 1) * BlobCorners],
+            Positions = stainPositions ??= new Vector3[StainLimit * SlotPoints],
+            Normals = stainNormals ??= new Vector3[StainLimit * SlotPoints],
+            Triangles = stainTriangles ??= new int[StainLimit * (MostFlecks + 1) * BlobCorners],
         };
         return stainSheet;
     }
@@ -128,11 +132,13 @@ public sealed partial class WorkshopBeaverImpact
     void RemoveStains()
     {
         (oldestStain, stainCount) = (0, 0);
+        stainSheet?.Mesh?.Destroy();
         if (stainSheet.Exists())
         {
-            stainSheet.Mesh!.IndicesInUse = 0;
             stainSheet.SceneObject.Active = false;
+            stainSheet.SceneObject.Destroy();
         }
+        stainSheet = null;
     }
 
     /// <param name="Place">The point on the floor that it was made at, with its height over the floor.</param>

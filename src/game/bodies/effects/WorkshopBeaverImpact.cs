@@ -85,7 +85,6 @@ public sealed partial class WorkshopBeaverImpact
     public void Release()
     {
         Clear();
-        stainSheet?.Mesh?.Destroy();
         ReadOnlySpan<Mortal> owned =
         [
             hitSound,
