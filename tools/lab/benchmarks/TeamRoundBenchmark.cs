@@ -121,19 +121,21 @@ sealed class TeamRoundBenchmark : IBenchmark
     /// <returns>The fighters that are still to be seen.</returns>
     static int StripToFigures(WorkshopArmoryArena arena)
     {
-        var bodies = new HashSet<Transform>();
+        var fighters = new HashSet<Transform>();
         for (int slot = 0; slot < 2 * WorkshopArmoryArena.TeamSize; slot++)
             if (arena.TeamFighter(slot) is { } fighter)
-                bodies.Add(fighter.Transform.Root);
+                fighters.Add(fighter.Transform);
         var seen = new HashSet<Transform>();
         foreach (var renderer in Stage.Current.Actors)
         {
-            var root = renderer.Transform.Root;
-            renderer.ForcedOff |= renderer is QuadRenderer || !bodies.Contains(root);
-            if (renderer is SkinnedMeshRenderer { IsShown: true })
-                seen.Add(root);
+            var owner = renderer.Transform;
+            while (owner != null && !fighters.Contains(owner))
+                owner = owner.Parent;
+            renderer.ForcedOff |= renderer is QuadRenderer || owner is null;
+            if (owner != null && renderer is SkinnedMeshRenderer { IsShown: true })
+                seen.Add(owner);
         }
-        return seen.Count(bodies.Contains);
+        return seen.Count;
     }
 
     /// <summary>The living fighter with the most living enemies within reach of a fight.</summary>
