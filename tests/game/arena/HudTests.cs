@@ -1,3 +1,4 @@
+using Velmora.Lab;
 using Velmora.Workshop;
 
 namespace Velmora.Tests;
@@ -102,6 +103,36 @@ public sealed class HudTests
         Assert.Empty(comic.LayOut(view, scale: 1));
         wall.Position = new Vector3(0, 0, 7);
         Assert.Single(comic.LayOut(view, scale: 1));
+    }
+
+    [Fact]
+    public void Drawing_captions_allocates_nothing_once_their_lettering_is_made()
+    {
+        WorkshopComic? comic = null;
+        Camera? view = null;
+        long allocated = -1;
+        using var game = ScriptedGame.Start(() =>
+        {
+            view = new SceneObject("camera").Add<Camera>();
+            comic = new WorkshopComic(new SceneObject("owner"));
+            new SceneObject("screen").Add<CaptionPainter>().Draw = () =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                comic.Draw(view, scale: 1);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            };
+        });
+        foreach (string word in (string[])["GÜM!", "ŞLAP!", "FİŞŞ!"])
+            comic!.Pop(word, new Vector3(0, 0, 6), WorkshopComic.Coral);
+        game.Step(3);
+        Assert.Equal(0, allocated);
+    }
+
+    sealed class CaptionPainter : Component
+    {
+        public Action? Draw { get; set; }
+
+        protected override void OnGuiPass() => Draw?.Invoke();
     }
 
     [Theory]

@@ -66,7 +66,8 @@ public sealed class WorkshopComic
 
     public void Draw(Camera view, float scale)
     {
-        foreach (var word in LayOut(view, scale))
+        LayOut(view, scale);
+        foreach (var word in placed)
             DrawWord(word);
     }
 
