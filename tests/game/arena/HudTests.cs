@@ -105,6 +105,26 @@ public sealed class HudTests
         Assert.Single(comic.LayOut(view, scale: 1));
     }
 
+    [Theory]
+    [InlineData(8.5f, true)]
+    [InlineData(-8.5f, true)]
+    [InlineData(12, false)]
+    [InlineData(-12, false)]
+    public void A_caption_partly_off_the_screen_comes_in_and_one_wholly_off_it_stays_unseen(float right, bool shown)
+    {
+        using var host = new GameHost();
+        host.Screen.Resize(1280, 720);
+        var view = new SceneObject("camera").Add<Camera>();
+        view.FieldOfView = 60;
+        var comic = new WorkshopComic(new SceneObject("owner"));
+        comic.Pop("GÜM!", new Vector3(right, 0, 8), WorkshopComic.Coral);
+
+        var words = comic.LayOut(view, scale: 1);
+        Assert.Equal(shown, words.Count == 1);
+        if (shown)
+            Assert.True(words[0].Box.X >= 0 && words[0].Box.MaxX <= 1280 + 1e-3f, $"{words[0].Box}");
+    }
+
     [Fact]
     public void Drawing_captions_allocates_nothing_once_their_lettering_is_made()
     {
