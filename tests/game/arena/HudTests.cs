@@ -135,7 +135,7 @@ public sealed class HudTests
         {
             view = new SceneObject("camera").Add<Camera>();
             comic = new WorkshopComic(new SceneObject("owner"));
-            new SceneObject("screen").Add<CaptionPainter>().Draw = () =>
+            new SceneObject("screen").Add<Painter>().Draw = () =>
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 comic.Draw(view, scale: 1);
@@ -146,13 +146,6 @@ public sealed class HudTests
             comic!.Pop(word, new Vector3(0, 0, 6), WorkshopComic.Coral);
         game.Step(3);
         Assert.Equal(0, allocated);
-    }
-
-    sealed class CaptionPainter : Component
-    {
-        public Action? Draw { get; set; }
-
-        protected override void OnGuiPass() => Draw?.Invoke();
     }
 
     [Theory]
