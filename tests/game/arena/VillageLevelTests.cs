@@ -244,6 +244,10 @@ public sealed class VillageLevelTests
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]
+    [InlineData(WorkshopArmoryArena.WorkshopScene)]
+    [InlineData("VelmoraWorkshop")]
+    [InlineData("VelmoraWorkshopSaw")]
+    [InlineData("VelmoraWorkshopDayi")]
     public void No_two_pieces_of_scenery_lay_their_flat_tops_over_each_other_at_one_height(string scene)
     {
         const float Level = 0.004f;
