@@ -7,14 +7,21 @@ namespace Velmora.Matches;
 /// <summary>Serves a match server over HTTP on the loopback address, and nowhere else.</summary>
 static class MatchHost
 {
+    // A key twice in one object is no record of the game's.
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     /// <param name="port">0 takes any free port, which the started app lists in its addresses.</param>
     public static WebApplication Build(MatchServer server, int port)
     {
         var builder = WebApplication.CreateSlimBuilder();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = MatchServer.MaxBodyBytes;
+        });
         builder.Logging.ClearProviders();
         var app = builder.Build();
-        app.MapPost("/test/fail-next", (int status) => server.FailNext(status));
+        app.MapPost("/test/fail-next", (int status) => server.FailNext(status) ? Results.Ok() : Results.BadRequest());
         app.MapGet(
             "/test/code",
             (string ticket) => server.CodeFor(ticket) is { } code ? Results.Text(code) : Results.NotFound()
@@ -31,11 +38,16 @@ static class MatchHost
         {
             try
             {
-                body = await JsonNode.ParseAsync(context.Request.Body);
+                body = await JsonNode.ParseAsync(context.Request.Body, documentOptions: Strict);
             }
             catch (JsonException)
             {
                 context.Response.StatusCode = 400;
+                return;
+            }
+            catch (BadHttpRequestException refused)
+            {
+                context.Response.StatusCode = refused.StatusCode;
                 return;
             }
         }

@@ -25,6 +25,9 @@ sealed class MatchRoom
     public string Phase { get; set; } = Waiting;
     public int HostSlot { get; set; } = -1;
     public JsonObject? State { get; set; }
+
+    /// <summary>The seat of the host that sent the kept state.</summary>
+    public int StateSlot { get; set; } = -1;
     public MatchSeat[] SeatList { get; } = new MatchSeat[Seats];
 
     public bool Empty => Array.TrueForAll(SeatList, seat => !seat.Human);

@@ -47,14 +47,14 @@ sealed partial class MatchServer
 
     static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
 
-    /// <summary>3 to 18 ASCII letters, digits, "_" or "-".</summary>
+    /// <summary>3 to 18 letters of any alphabet, digits, "_" or "-".</summary>
     static bool IsNickname(string name)
     {
         if (name.Length is < 3 or > 18)
             return false;
         foreach (char letter in name)
         {
-            if (!char.IsAsciiLetterOrDigit(letter) && letter is not ('_' or '-'))
+            if (!char.IsLetterOrDigit(letter) && letter is not ('_' or '-'))
                 return false;
         }
         return true;

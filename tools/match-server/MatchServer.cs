@@ -5,6 +5,16 @@ namespace Velmora.Matches;
 /// <summary>Keeps accounts and matches in memory and answers the game's requests. One lock guards it all.</summary>
 sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
 {
+    /// <summary>
+    /// The most that one request may carry. A lobby holds each of sixteen seats' last pose and command and one round
+    /// state, so even at this size each it stays well inside the 4 MB that a game reads of a reply; a real round's
+    /// state, with every table in play, is a fraction of it.
+    /// </summary>
+    public const int MaxBodyBytes = 64 * 1024;
+
+    const int LeastStatus = 100;
+    const int MostStatus = 599;
+
     static readonly TimeSpan HostSilence = TimeSpan.FromSeconds(3);
     static readonly TimeSpan SeatSilence = TimeSpan.FromSeconds(15);
 
@@ -17,11 +27,14 @@ sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
 
     public MatchServerOptions Options => options;
 
-    /// <summary>The next request, whatever it is, gets this status and changes nothing.</summary>
-    public void FailNext(int status)
+    /// <summary>The next request, whatever it is, gets this status and changes nothing; false for no HTTP status.</summary>
+    public bool FailNext(int status)
     {
+        if (status is < LeastStatus or > MostStatus)
+            return false;
         lock (guard)
             failNext = status;
+        return true;
     }
 
     /// <summary>The code that the browser would show for a sign-in ticket.</summary>
@@ -88,6 +101,8 @@ sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
                 return MatchReply.Detail(409, "nickname_required");
             nickname = name;
         }
+        if (WireRecords.QueueMisfit(body) is { } misfit)
+            return MatchReply.Detail(422, misfit);
         string? queueId = Text(body, "queue_id");
         if (string.IsNullOrEmpty(queueId))
             return new MatchReply(422);
@@ -145,22 +160,31 @@ sealed partial class MatchServer(MatchServerOptions options, TimeProvider clock)
         var seat = Array.Find(match.SeatList, entry => entry.Human && entry.Token == token);
         if (seat is null)
             return new MatchReply(401);
+        if (WireRecords.SyncMisfit(body) is { } misfit)
+            return MatchReply.Detail(422, misfit);
+        if (body?["state"] is JsonObject && seat.Slot != match.HostSlot)
+            return new MatchReply(403);
         seat.LastHeard = now;
         if (body?["state"] is JsonObject state)
-        {
-            if (seat.Slot != match.HostSlot)
-                return new MatchReply(403);
-            int tick = state["tick"]?.GetValue<int>() ?? 0;
-            if (match.State is null || tick > (match.State["tick"]?.GetValue<int>() ?? 0))
-                match.State = (JsonObject)state.DeepClone();
-            if (match.Phase == MatchRoom.Running && (state["winner"]?.GetValue<int>() ?? -1) >= 0)
-                match.Phase = MatchRoom.Finished;
-        }
+            Store(match, seat, state);
         if (body?["command"] is JsonObject command)
             seat.Command = command.DeepClone();
         if (body?["warmup"] is JsonObject pose && match.Phase == MatchRoom.Waiting)
             seat.Pose = pose.DeepClone();
         return MatchReply.Ok(match.LobbyFor(seat.Slot, now));
+    }
+
+    /// <summary>
+    /// Keeps the host's state unless it is older than the one kept. A host that has just taken over counts afresh,
+    /// however high the last host counted.
+    /// </summary>
+    static void Store(MatchRoom match, MatchSeat host, JsonObject state)
+    {
+        int tick = state["tick"]?.GetValue<int>() ?? 0;
+        if (match.State is null || match.StateSlot != host.Slot || tick > (match.State["tick"]?.GetValue<int>() ?? 0))
+            (match.State, match.StateSlot) = ((JsonObject)state.DeepClone(), host.Slot);
+        if (match.Phase == MatchRoom.Running && (state["winner"]?.GetValue<int>() ?? -1) >= 0)
+            match.Phase = MatchRoom.Finished;
     }
 
     MatchReply Leave(string id, string? token, DateTimeOffset now)

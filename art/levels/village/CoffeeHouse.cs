@@ -13,6 +13,7 @@ public static class CoffeeHouse
     const float TerraceHalfWidth = 4.6f;
     const float TerraceFront = -4.2f;
     const float TerraceBack = 3.6f;
+    const float FloorLift = 0.02f;
 
     // The back row of posts stands clear of the house's front by more than the widest fighter, so that none is
     // caught between a post and the wall; the laths run on to rest on the wall.
@@ -85,11 +86,12 @@ public static class CoffeeHouse
 
         AddVine(mesh, posts, random);
 
-        // Beaten earth under the tables, edged with stones, and a bench along the wall.
+        // Beaten earth under the tables, edged with stones, and a bench along the wall. It stands a little proud of a
+        // paved square that runs under its front: at one height the two drew each other in stripes.
         var floor = Solid
             .Box(2 * TerraceHalfWidth + 0.4f, 0.06f, TerraceBack - TerraceFront + 0.4f, 0.02f)
             .Subdivided(2)
-            .At(0, 0.0f, (TerraceFront + TerraceBack) / 2);
+            .At(0, FloorLift, (TerraceFront + TerraceBack) / 2);
         mesh.Add(
             floor.Where((_, normal) => normal.Y > 0.5f),
             Finishes.Paving,

@@ -13,6 +13,7 @@ public static partial class Json
 {
     // A memo of facts about types, the same for every game in the process.
     static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    static readonly ConcurrentDictionary<FieldInfo, bool> Apart = new();
     static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     /// <summary>A null string is written as "", a null array as [], and NaN and infinity as 0.</summary>

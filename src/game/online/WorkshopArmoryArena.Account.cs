@@ -103,7 +103,7 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/google/start", "POST", "{}", token: null);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, SignInStartReply) : null;
         // Without a browser there is no code to type, and the page stays as it was.
         if (reply is { ticket.Length: > 0 } && SignInAddress(reply.url) is { } address && Browser.Open(address))
         {
@@ -136,10 +136,10 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/google/complete", "POST", Json.Write(confirmation), null);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, SignInReply) : null;
         if (reply is not null && OnlineAddress.IsToken(reply.token) && onlineApi is not null)
         {
-            OnlineAccount.SignIn(onlineApi, reply.token!, reply.nickname);
+            OnlineAccount.SignIn(onlineApi, reply.token!, FitName(reply.nickname));
             signInTicket = null;
             loginCode = "";
             if (OnlineAccount.Nickname is not null)
@@ -164,10 +164,10 @@ public sealed partial class WorkshopArmoryArena
         using var request = AccountRequest(onlineApi!, "/nickname", "PUT", Json.Write(choice), AccountAuthorization);
         yield return request.Send();
         accountBusy = false;
-        var reply = request.Succeeded ? ReadAccount(request) : null;
+        var reply = request.Succeeded ? ReadAccountReply(request, NicknameReply) : null;
         if (reply is { nickname.Length: > 0 })
         {
-            OnlineAccount.Nickname = reply.nickname;
+            OnlineAccount.Nickname = FitName(reply.nickname);
             FinishAccount();
         }
         else if (request.Status == 401)
@@ -204,5 +204,10 @@ public sealed partial class WorkshopArmoryArena
         accountKeyboard = null;
     }
 
-    static string Fit(string text, int length) => text.Length > length ? text[..length] : text;
+    /// <summary>The text cut to a length, never between the two halves of one character.</summary>
+    static string Fit(string text, int length) =>
+        text.Length <= length ? text : text[..(char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
+
+    /// <summary>A name from the server, no longer than a nickname may be, whatever the server sent.</summary>
+    static string? FitName(string? name) => name is null ? null : Fit(name, MaximumNickname);
 }

@@ -63,10 +63,6 @@ public sealed partial class WorkshopArmoryArena
             BearerToken = token,
         };
 
-    /// <summary>The lobby of a request that succeeded; none for a failure, a redirect or text that is no lobby.</summary>
-    public static OnlineLobby? ReadLobby(WebRequest request) =>
-        request.Succeeded ? Json.Read<OnlineLobby>(request.Text) : null;
-
     public void BeginMatchmaking()
     {
         if (!IsMisafirli || !TeamModeAvailable || MatchmakingRuns)
@@ -115,7 +111,7 @@ public sealed partial class WorkshopArmoryArena
         }
         using var status = AccountRequest(onlineApi!, "/status", "GET", json: null, token: null);
         yield return status.Send();
-        if (status.Succeeded && ReadAccount(status) is { google_enabled: true })
+        if (status.Succeeded && ReadAccountReply(status, StatusReply) is { google_enabled: true })
             EndSearchForAccount();
     }
 
@@ -137,7 +133,7 @@ public sealed partial class WorkshopArmoryArena
             }
             if (request.Status == 409)
             {
-                if (ReadAccount(request) is { detail: NicknameRequired })
+                if (ReadAccountReply(request, QueueReply) is { detail: NicknameRequired })
                     EndSearchForAccount();
                 else
                 {
@@ -146,8 +142,10 @@ public sealed partial class WorkshopArmoryArena
                 }
                 yield break;
             }
-            var lobby = ReadLobby(request);
+            var lobby = ReadLobby(request, out string? fault);
             reachedApi |= lobby is not null;
+            if (lobby is null)
+                WarnUnreadable(request, QueueReply, fault);
             if (lobby is not null && IsPlacement(lobby))
             {
                 onlineToken = lobby.token;
@@ -185,11 +183,16 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>Applies a sync reply; false once the match is lost and the player is back in the menu.</summary>
     bool AcceptSync(WebRequest sync)
     {
-        if (ReadLobby(sync) is { slots.Length: OnlineLobby.Seats } lobby)
+        var lobby = ReadLobby(sync, out string? fault);
+        if (lobby is { slots.Length: OnlineLobby.Seats })
         {
             AcceptOnline(lobby);
             return true;
         }
+        if (lobby is not null)
+            fault = $"{lobby.slots?.Length ?? 0} seats in place of {OnlineLobby.Seats}";
+        if (sync.Status is not (401 or 403 or 404))
+            WarnUnreadable(sync, SyncReply, fault);
         if (sync.Status == 403 && onlineLobby is not null)
             DropHostRole();
         if (RealNow - lastOnlineReply > SilenceLimit || sync.Status is 401 or 404)

@@ -98,7 +98,7 @@ public sealed partial class WorkshopArmoryArena
         }
         return new OnlineRound
         {
-            tick = ++onlineTick,
+            tick = onlineTick = NextTick(onlineTick),
             actors = actors,
             taken = TakenPickups(),
             coffee = coffee,
@@ -111,6 +111,12 @@ public sealed partial class WorkshopArmoryArena
             winner = result ? matchWinner : -1,
         };
     }
+
+    /// <summary>
+    /// The number of the next state. After the largest there is none to count on to, nor after a number that no host
+    /// sends; the count starts again, which a server takes from a host that has just taken over.
+    /// </summary>
+    static int NextTick(int tick) => tick is >= 0 and < int.MaxValue ? tick + 1 : 1;
 
     int[] TakenPickups()
     {
@@ -134,8 +140,10 @@ public sealed partial class WorkshopArmoryArena
         bool wasHost = OnlineHost;
         string? previousPhase = onlinePhase;
 
+        KeepNamesShort(lobby);
         onlineLobby = lobby;
         lastOnlineReply = RealNow;
+        lastReplyWarning = null;
         onlineCountdownAt = RealNow + lobby.remaining_ms * Milliseconds;
         onlinePhase = lobby.phase;
         ForgetFreedSeats(lobby);
@@ -152,6 +160,16 @@ public sealed partial class WorkshopArmoryArena
             FinishTeamMatch();
         if (!OnlineHost && lobby.state?.taken is { } taken)
             ShowTakenPickups(taken);
+    }
+
+    // Every name that the game draws or keeps from a lobby is at most a nickname's length, however long it came.
+    static void KeepNamesShort(OnlineLobby lobby)
+    {
+        foreach (var seat in lobby.slots ?? [])
+        {
+            if (seat is not null)
+                seat.nickname = FitName(seat.nickname);
+        }
     }
 
     // A seat that is no player's has no commands left to act on; a player who takes it later starts afresh.

@@ -55,6 +55,56 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(-4.6f, 2.5f, 2)]
+    [InlineData(4.7f, -2.7f, 8)]
+    public void Captions_keep_apart_and_on_the_screen(float right, float up, int count)
+    {
+        using var host = new GameHost();
+        host.Screen.Resize(1280, 720);
+        var view = new SceneObject("camera").Add<Camera>();
+        view.FieldOfView = 60;
+        var comic = new WorkshopComic(new SceneObject("owner"));
+        var point = new Vector3(right, up, 8);
+        foreach (string word in (string[])["VİYY!", "ŞLAP!", "GÜM!", "FİŞŞ!", "ÇIT!", "BOİNG!", "PÖF!", "VİYY!"])
+        {
+            if (comic.Captions.Count < count)
+                comic.Pop(word, point, WorkshopComic.Lemon);
+        }
+        comic.Tick(0.09f);
+
+        var words = comic.LayOut(view, scale: 1.25f);
+        Assert.Equal(count, words.Count);
+        var screen = new Rect(0, 0, 1280 / 1.25f, 720 / 1.25f);
+        foreach (var word in words)
+        {
+            Assert.True(word.Box.X >= 0 && word.Box.Y >= 0, $"{word.Box} leaves {screen}");
+            Assert.True(word.Box.MaxX <= screen.MaxX + 1e-3f && word.Box.MaxY <= screen.MaxY + 1e-3f, $"{word.Box}");
+            Assert.True(word.Box.Width > 60 && word.Box.Height > 30, $"{word.Box} is too small for its word");
+            Assert.Single(words, other => other.Box.Overlaps(word.Box));
+        }
+    }
+
+    [Fact]
+    public void A_wall_hides_a_caption_and_a_fighter_does_not()
+    {
+        using var host = new GameHost();
+        host.Screen.Resize(1280, 720);
+        var view = new SceneObject("camera").Add<Camera>();
+        var comic = new WorkshopComic(new SceneObject("owner"));
+        var fighter = new SceneObject("fighter").Add<CharacterController>().Transform;
+        fighter.Position = new Vector3(0, 0, 4);
+        comic.Pop("GÜM!", new Vector3(0, 0, 6), WorkshopComic.Coral);
+        Assert.Single(comic.LayOut(view, scale: 1));
+
+        var wall = new SceneObject("wall").Add<BoxCollider>(box => box.Size = new Vector3(4, 4, 0.2f)).Transform;
+        wall.Position = new Vector3(0, 0, 5);
+        Assert.Empty(comic.LayOut(view, scale: 1));
+        wall.Position = new Vector3(0, 0, 7);
+        Assert.Single(comic.LayOut(view, scale: 1));
+    }
+
+    [Theory]
     [InlineData("Rural_FF0000_1_40", 1, 0.32f, 0.6f)]
     [InlineData("Rural_FF0000_x_20", 1, 0, 0.8f)]
     [InlineData("Rural_ZZZZZZ_1_20", 0, 0, 0.5f)]

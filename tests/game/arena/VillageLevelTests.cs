@@ -207,6 +207,65 @@ public sealed class VillageLevelTests
         }
     }
 
+    /// <summary>Two pieces of scenery whose tops lie flat at one height draw each other in stripes where they overlap.</summary>
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void No_two_pieces_of_scenery_lay_their_flat_tops_over_each_other_at_one_height(string scene)
+    {
+        const float Level = 0.004f;
+        const float Overlap = 0.05f;
+        using var game = ScriptedGame.Start(scene);
+        var tops = new List<(MeshRenderer Piece, float Height, Rect Area)>();
+        foreach (
+            var piece in Scene.FindAll<MeshRenderer>().Where(renderer => renderer.IsStatic && renderer.Mesh is not null)
+        )
+        {
+            var (mesh, toWorld) = (piece.Mesh!, piece.Transform.LocalToWorld);
+            var corners = mesh.Triangles;
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    Vector3.Transform(mesh.Positions[corners[i]], toWorld),
+                    Vector3.Transform(mesh.Positions[corners[i + 1]], toWorld),
+                    Vector3.Transform(mesh.Positions[corners[i + 2]], toWorld)
+                );
+                float low = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+                var facing = mesh.Normals[corners[i]] + mesh.Normals[corners[i + 1]] + mesh.Normals[corners[i + 2]];
+                if (
+                    MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) - low > Level
+                    || Vector3.TransformNormal(facing, toWorld).Y <= 0
+                )
+                    continue;
+                float left = MathF.Min(a.X, MathF.Min(b.X, c.X));
+                float near = MathF.Min(a.Z, MathF.Min(b.Z, c.Z));
+                var area = new Rect(
+                    left,
+                    near,
+                    MathF.Max(a.X, MathF.Max(b.X, c.X)) - left,
+                    MathF.Max(a.Z, MathF.Max(b.Z, c.Z)) - near
+                );
+                if (area.Width > 2 * Overlap && area.Height > 2 * Overlap)
+                    tops.Add((piece, low, area.Grown(-Overlap)));
+            }
+        }
+
+        var clashes = new HashSet<string>(StringComparer.Ordinal);
+        var byHeight = tops.OrderBy(top => top.Height).ToArray();
+        for (int i = 0; i < byHeight.Length; i++)
+        {
+            for (int j = i + 1; j < byHeight.Length && byHeight[j].Height - byHeight[i].Height < Level; j++)
+            {
+                var (first, second) = (byHeight[i], byHeight[j]);
+                if (first.Piece != second.Piece && first.Area.Overlaps(second.Area))
+                    clashes.Add(
+                        $"{first.Piece.SceneObject.Name} and {second.Piece.SceneObject.Name} at {first.Height:0.000} m"
+                    );
+            }
+        }
+        Assert.Empty(clashes);
+    }
+
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]

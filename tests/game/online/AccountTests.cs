@@ -8,6 +8,7 @@ namespace Velmora.Tests;
 public sealed class AccountTests
 {
     const string SignIn = """{"ticket":"t1","url":"https://accounts.google.com/o/oauth2/v2/auth?state=1"}""";
+    const string UnreadStart = "Maç sunucusunun cevabı okunamadı (POST /v1/auth/google/start): ";
     static readonly string Searching = Json.Write(new Arena.OnlineLobby());
 
     [Fact]
@@ -83,6 +84,9 @@ public sealed class AccountTests
         online.Arena.RequestAccount(join: false);
         online.Game.Step().Click("Google ile giriş").Step(2);
         Assert.Equal((Page.Google, error), (online.Arena.CurrentAccountPage, online.Arena.AccountError));
+        var warnings = online.Game.Log.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message);
+        Assert.Equal(body == "<html>", warnings.Any(text => text.StartsWith(UnreadStart, StringComparison.Ordinal)));
+        Assert.Equal(body == "<html>" ? 1 : 0, warnings.Count());
     }
 
     [Fact]

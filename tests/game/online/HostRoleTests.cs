@@ -73,6 +73,22 @@ public sealed class HostRoleTests
         Assert.True(relay.State.tick > tick + 2);
     }
 
+    [Theory]
+    [InlineData(41, 42)]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void A_new_host_counts_its_states_on_from_the_last_one_and_never_wraps(int last, int first)
+    {
+        using var relay = Live();
+        relay.State!.tick = last;
+        relay.HostSeat = Client;
+        relay.Silent.Add(Host);
+        relay.Sync();
+        Assert.True(relay.Arena(Client).OnlineHost);
+        relay.Sync().Sync();
+        Assert.Equal(first + 1, relay.State.tick);
+    }
+
     [Fact]
     public void The_host_leaving_mid_round_hands_over_a_driven_car_and_shuts_the_table_it_was_playing()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Velmora.Lab;
 using Velmora.Workshop;
@@ -109,8 +111,12 @@ public sealed partial class HostileInputTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_lobby_texts_by_the_thousand_never_break_a_frame_on_either_device() =>
-        Assert.InRange(DamageLobbyTexts(relay, 700), 300, 1400);
+    public void Damaged_lobby_texts_by_the_thousand_never_break_a_frame_on_either_device()
+    {
+        var (accepted, dropped) = DamageLobbyTexts(relay, 700);
+        Assert.InRange(accepted, 300, 1400);
+        Assert.True(dropped > 40, dropped + " lobbies without a player's part");
+    }
 
     [Fact]
     public void Damaged_warm_up_lobbies_never_break_a_frame_on_either_device()
@@ -118,23 +124,35 @@ public sealed partial class HostileInputTests : IDisposable
         using var warm = new OnlineRelay(Host, Client).Join();
         warm.Sync().Play(0.5f);
         Assert.NotNull(warm.Seats[Client].pose);
-        Assert.InRange(DamageLobbyTexts(warm, 500), 200, 1000);
+        var (accepted, dropped) = DamageLobbyTexts(warm, 500);
+        Assert.InRange(accepted, 200, 1000);
+        Assert.True(dropped > 40, dropped + " lobbies without a player's part");
     }
 
-    /// <summary>Damaged copies of each device's lobby, each accepted when it still reads as one; the accepted count.</summary>
-    int DamageLobbyTexts(OnlineRelay devices, int each)
+    static readonly string[] PlayersParts = ["pose", "command", "nickname"];
+
+    /// <summary>
+    /// Damaged copies of each device's lobby, every other one damaged within one player's pose, command or nickname
+    /// alone. Each is accepted exactly when it reads with the players' parts taken out, and keeps each of those exactly
+    /// when it reads by itself. Gives the count accepted, and how many of those went without a player's part.
+    /// </summary>
+    (int Accepted, int Dropped) DamageLobbyTexts(OnlineRelay devices, int each)
     {
         devices.Silent.Add(Host);
         devices.Silent.Add(Client);
-        int accepted = 0;
+        var (accepted, dropped) = (0, 0);
         foreach (int device in (int[])[Client, Host])
         {
             string text = Json.Write(devices.Reply(device));
             for (int i = 0; i < each; i++)
             {
                 devices[device].Game.Host.MakeCurrent();
-                if (Json.Read<OnlineLobby>(Damage(text)) is { slots.Length: OnlineLobby.Seats } lobby)
+                string damaged = i % 2 == 0 ? Damage(text) : DamageOnePlayer(text);
+                var lobby = Json.Read<OnlineLobby>(damaged) is { slots.Length: OnlineLobby.Seats } read ? read : null;
+                Assert.Equal(ReadsWithoutPlayersParts(damaged), lobby is not null);
+                if (lobby is not null)
                 {
+                    dropped += PartsDropped(damaged, lobby) > 0 ? 1 : 0;
                     devices.Arena(device).AcceptOnline(lobby);
                     accepted++;
                 }
@@ -145,7 +163,82 @@ public sealed partial class HostileInputTests : IDisposable
             devices[device].Game.Step();
             AssertWorldFinite(devices, device);
         }
-        return accepted;
+        return (accepted, dropped);
+    }
+
+    /// <summary>The lobby text with one player's pose, command or nickname damaged, and nothing else.</summary>
+    string DamageOnePlayer(string text)
+    {
+        const string Marker = "damaged-here";
+        var lobby = JsonNode.Parse(text)!.AsObject();
+        var parts = new List<(JsonObject Seat, string Key)>();
+        foreach (var seat in lobby["slots"]!.AsArray())
+        {
+            foreach (string key in PlayersParts)
+            {
+                if (seat?[key] is not null && (string?)seat["role"] == OnlineSeat.Human)
+                    parts.Add((seat.AsObject(), key));
+            }
+        }
+        var (owner, part) = parts[chance.Next(parts.Count)];
+        string original = owner[part]!.ToJsonString();
+        owner[part] = Marker;
+        return lobby.ToJsonString().Replace($"\"{Marker}\"", Damage(original), StringComparison.Ordinal);
+    }
+
+    static JsonNode? ParseOrNone(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the text reads as a lobby of sixteen seats once every player's own parts are taken out.</summary>
+    static bool ReadsWithoutPlayersParts(string text)
+    {
+        if (ParseOrNone(text) is not JsonObject { } lobby)
+            return false;
+        if (lobby["slots"] is JsonArray seats)
+        {
+            foreach (var seat in seats.OfType<JsonObject>())
+            {
+                foreach (string key in PlayersParts)
+                    seat.Remove(key);
+            }
+        }
+        return Json.Read<OnlineLobby>(lobby.ToJsonString()) is { slots.Length: OnlineLobby.Seats };
+    }
+
+    /// <summary>Checks that the lobby kept each player's part exactly when it reads by itself; gives how many it dropped.</summary>
+    static int PartsDropped(string text, OnlineLobby lobby)
+    {
+        int dropped = 0;
+        var seats = JsonNode.Parse(text)!["slots"]!.AsArray();
+        for (int i = 0; i < seats.Count; i++)
+        {
+            var (seat, read) = (seats[i]!, lobby.slots![i]!);
+            dropped += Kept(seat["pose"], Json.Read<OnlinePosition>, read.pose);
+            dropped += Kept(seat["command"], Json.Read<OnlineCommand>, read.command);
+            var name = seat["nickname"];
+            string? alone =
+                name is JsonValue value && value.GetValueKind() == JsonValueKind.String ? (string?)value : null;
+            Assert.Equal(alone, read.nickname);
+            dropped += name is not null && alone is null ? 1 : 0;
+        }
+        return dropped;
+    }
+
+    static int Kept<T>(JsonNode? part, Func<string?, T?> readAlone, T? kept)
+        where T : class
+    {
+        var alone = part is null ? null : readAlone(part.ToJsonString());
+        Assert.Equal(alone is null ? "" : Json.Write(alone), kept is null ? "" : Json.Write(kept));
+        return part is not null && alone is null ? 1 : 0;
     }
 
     [Fact]

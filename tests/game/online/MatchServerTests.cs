@@ -27,6 +27,28 @@ public sealed class MatchServerTests
     MatchReply Sync(JsonObject placed, string body = "{}") =>
         Ask("POST", $"/v1/matches/{placed["match_id"]}/sync", (string)placed["token"]!, body);
 
+    /// <summary>Two players, the first of them the host, through the warm-up; the host's first sync of the round carries the body.</summary>
+    (JsonObject Host, JsonObject Guest) IntoTheRound(string hostBody = "{}")
+    {
+        var host = Queue("a", create: true);
+        var guest = Queue("b", create: false);
+        clock.Advance(10);
+        Sync(host);
+        Sync(guest);
+        clock.Advance(5.1);
+        Assert.Equal(200, Sync(host, hostBody).Status);
+        return (host, guest);
+    }
+
+    /// <summary>The host falls silent while the guest syncs on, until the guest's seat hosts.</summary>
+    void HandOver(JsonObject guest)
+    {
+        clock.Advance(2);
+        Sync(guest);
+        clock.Advance(1.5);
+        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+    }
+
     [Fact]
     public void A_search_is_placed_only_when_it_asks_to_create_and_a_repeated_request_gets_the_same_seat()
     {
@@ -79,17 +101,8 @@ public sealed class MatchServerTests
     [Fact]
     public void A_silent_host_hands_over_and_a_silent_or_leaving_seat_turns_bot()
     {
-        var host = Queue("a", create: true);
-        var guest = Queue("b", create: false);
-        clock.Advance(10);
-        Sync(host);
-        Sync(guest);
-        clock.Advance(5.1);
-        Sync(host);
-        clock.Advance(2);
-        Sync(guest);
-        clock.Advance(1.5);
-        Assert.Equal(1, (int)Sync(guest).Body!["host_slot"]!);
+        var (host, guest) = IntoTheRound();
+        HandOver(guest);
         Assert.Equal(403, Sync(host, """{"state":{"tick":9}}""").Status);
         Assert.Equal(1, (int)Sync(host, """{"command":{"seq":1}}""").Body!["host_slot"]!);
 
@@ -104,11 +117,66 @@ public sealed class MatchServerTests
     }
 
     [Fact]
-    public void A_scripted_failure_answers_the_next_request_only()
+    public void A_new_host_s_states_are_kept_after_the_old_host_sent_the_largest_tick()
     {
-        server.FailNext(500);
-        Assert.Equal(500, Ask("GET", "/health/ready").Status);
+        var (_, guest) = IntoTheRound($$$"""{"state":{"tick":{{{int.MaxValue}}}}}""");
+        HandOver(guest);
+        foreach (int tick in (int[])[1, 2, 1])
+            Sync(guest, $$$"""{"state":{"tick":{{{tick}}}}}""");
+        Assert.Equal(2, (int)Sync(guest).Body!["state"]!["tick"]!);
+    }
+
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(100, true)]
+    [InlineData(599, true)]
+    [InlineData(99, false)]
+    [InlineData(600, false)]
+    [InlineData(0, false)]
+    [InlineData(-200, false)]
+    public void A_scripted_failure_takes_only_an_http_status_and_answers_the_next_request_only(int status, bool taken)
+    {
+        Assert.Equal(taken, server.FailNext(status));
+        Assert.Equal(taken ? status : 200, Ask("GET", "/health/ready").Status);
         Assert.Equal(200, Ask("GET", "/health/ready").Status);
+    }
+
+    [Theory]
+    [InlineData("""{"command":{"seq":"x"}}""", "command.seq is no int")]
+    [InlineData("""{"command":{"seq":1.5}}""", "command.seq is no int")]
+    [InlineData("""{"command":{"flags":2147483648}}""", "command.flags is no int")]
+    [InlineData("""{"command":{"coffee":{"id":1}}}""", "command.coffee is no string")]
+    [InlineData("""{"command":[1]}""", "command is no record")]
+    [InlineData("""{"warmup":{"x":"NaN"}}""", "warmup.x is no float")]
+    [InlineData("""{"warmup":{"yaw":1e39}}""", "warmup.yaw is no float")]
+    [InlineData("""{"command":{"seq":2},"state":{"tick":3,"winner":"x"}}""", "state.winner is no int")]
+    [InlineData(
+        """{"state":{"actors":[null,{"aim_target":{"y":true}}]}}""",
+        "state.actors[1].aim_target.y is no float"
+    )]
+    [InlineData("""{"state":{"coffee":["",7]}}""", "state.coffee[1] is no string")]
+    [InlineData("""{"state":{"coffee_tables":[{"guests":[1,"2"]}]}}""", "state.coffee_tables[0].guests[1] is no int")]
+    [InlineData("[]", "the body is no record")]
+    public void A_sync_that_does_not_fit_the_wire_records_is_refused_and_stores_nothing(string body, string misfit)
+    {
+        var (host, _) = IntoTheRound("""{"command":{"seq":1},"state":{"tick":1,"winner":-1}}""");
+        string before = server.Matches().ToJsonString();
+
+        var refused = Sync(host, body);
+        Assert.Equal((422, misfit), (refused.Status, (string)refused.Body!["detail"]!));
+        Assert.Equal(before, server.Matches().ToJsonString());
+    }
+
+    [Fact]
+    public void Values_of_the_wire_types_are_kept_and_passed_on_however_wild()
+    {
+        var host = Queue("a", create: true);
+        var guest = Queue("b", create: false);
+        string command =
+            """{"seq":2147483647,"flags":-1,"equip":99,"x":3.4e38,"z":-1e30,"coffee":"{\"id\":","extra":[[[]]]}""";
+        Sync(guest, $$"""{"command":{{command}},"warmup":null}""");
+        var seen = Sync(host).Body!["slots"]![1]!["command"]!;
+        Assert.Equal(JsonNode.Parse(command)!.ToJsonString(), seen.ToJsonString());
     }
 
     [Fact]
@@ -148,7 +216,15 @@ public sealed class MatchServerTests
         Assert.Equal(401, Send("POST", "/v1/matches/queue", "forged", queue).Status);
         var refused = Send("POST", "/v1/matches/queue", token, queue);
         Assert.Equal((409, "nickname_required"), (refused.Status, (string)refused.Body!["detail"]!));
-        Assert.Equal(422, Send("PUT", "/v1/auth/nickname", token, """{"nickname":"a b"}""").Status);
+        foreach (
+            string wrong in (string[])
+                ["\"a b\"", "\"ab\"", "\"Ali!\"", "7", $"\"{new string('a', 19)}\"", $"\"{new string('ş', 30000)}\""]
+        )
+            Assert.Equal(422, Send("PUT", "/v1/auth/nickname", token, $$"""{"nickname":{{wrong}}}""").Status);
+        Assert.Equal(
+            "Ayşe-Çınar_42",
+            (string)Send("PUT", "/v1/auth/nickname", token, """{"nickname":"Ayşe-Çınar_42"}""").Body!["nickname"]!
+        );
         Assert.Equal(
             "Ali_K",
             (string)Send("PUT", "/v1/auth/nickname", token, """{"nickname":" Ali_K "}""").Body!["nickname"]!
@@ -194,13 +270,5 @@ public sealed class MatchServerTests
         Assert.True(online.Arena.OnlineWarmup);
         Assert.Equal(1, online.Arena.OnlinePlayers);
         await app.StopAsync(cancel);
-    }
-
-    /// <summary>The server's clock follows the game's real time.</summary>
-    sealed class GameClockTime(GameHost host) : TimeProvider
-    {
-        readonly DateTimeOffset start = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => start + TimeSpan.FromSeconds(host.Clock.Real);
     }
 }

@@ -146,13 +146,13 @@ public sealed class MatchmakingTests
     }
 
     [Theory]
-    [InlineData(401, 0.5f)]
-    [InlineData(404, 0.5f)]
-    [InlineData(500, 12.5f)]
-    [InlineData(403, 12.5f)]
-    [InlineData(302, 12.5f)]
-    [InlineData(0, 12.5f)]
-    public void A_lost_match_puts_the_player_back_in_the_menu(int status, float within)
+    [InlineData(401, 0.5f, null)]
+    [InlineData(404, 0.5f, null)]
+    [InlineData(500, 12.5f, "HTTP 500")]
+    [InlineData(403, 12.5f, null)]
+    [InlineData(302, 12.5f, "HTTP 302")]
+    [InlineData(0, 12.5f, null)]
+    public void A_lost_match_puts_the_player_back_in_the_menu(int status, float within, string? warning)
     {
         using var online = new OnlineVillage();
         var placed = ScriptedApi.Placement();
@@ -167,6 +167,10 @@ public sealed class MatchmakingTests
         Assert.True(online.Arena.InSelection);
         Assert.Equal(Arena.DisconnectedStatus, online.Arena.OnlineStatus);
         Assert.Single(online.Api.Sent, request => request.Method == "DELETE");
+        Assert.Equal(
+            warning is null ? [] : ["Maç sunucusunun cevabı okunamadı (POST /v1/matches/…/sync): " + warning],
+            online.Game.Log.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)
+        );
     }
 
     [Theory]
@@ -183,6 +187,10 @@ public sealed class MatchmakingTests
         Assert.True(online.Arena.OnlineWarmup);
         online.Game.Play(1.5f);
         Assert.Equal(Arena.DisconnectedStatus, online.Arena.OnlineStatus);
+        Assert.Equal(
+            $"Maç sunucusunun cevabı okunamadı (POST /v1/matches/…/sync): {seats} seats in place of 16",
+            Assert.Single(online.Game.Log, entry => entry.Level >= LogLevel.Warning).Message
+        );
     }
 
     [Fact]

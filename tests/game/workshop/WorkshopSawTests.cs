@@ -45,6 +45,7 @@ public sealed class WorkshopSawTests
         Assert.Null(saw.AimedTarget);
         Assert.False(saw.Cutting);
         Assert.InRange(saw.sawdust.Count - dust, 24, 24 + 5 * 21);
+        Assert.Equal(6, TrainingYard.Count("Kasa parçası"));
 
         game.Release(MouseButton.Left).Step();
         Assert.True(saw.Motor > 0 && saw.motorAudio.IsPlaying);

@@ -9,6 +9,7 @@ sealed class DuelViews : IViews
     {
         views.Add("duel-menu", photographer => photographer.Snap(Menu(photographer).Game.Play(1)));
         views.Add("duel-fight", photographer => photographer.Snap(Fight(Menu(photographer))));
+        views.Add("duel-fists", Fists);
         views.Add("duel-bag", photographer => photographer.Snap(Bag(Menu(photographer))));
         views.Add("duel-scope", photographer => photographer.Snap(Scope(Menu(photographer))));
         views.Add("duel-result", photographer => photographer.Snap(Result(Menu(photographer))));
@@ -26,6 +27,23 @@ sealed class DuelViews : IViews
     {
         duel.Choose("Dayı").Game.HoldFor(0.3f, Key.A);
         return duel.FightUntil(() => duel.Rival.Health < 100).Game.Step(5);
+    }
+
+    /// <summary>One punch of the Dayı's bare fist, from the first frame of the swing to its end, as the player sees it.</summary>
+    static PictureData Fists(Photographer photographer)
+    {
+        var duel = Menu(photographer).Choose("Dayı");
+        var game = duel.Game.Press(Key.Digit0).Play(0.5f);
+        if (duel.Player.Slot != ArmoryTool.Fists)
+            throw new ScriptFailedException($"The Dayı holds {duel.Player.Slot}, not his fists.");
+        game.Hold(MouseButton.Left).Step(2).Release(MouseButton.Left);
+        if (!duel.Player.Attacking)
+            throw new ScriptFailedException("The click started no punch.");
+        var sheet = photographer.Sheet(columns: 3, rows: 2);
+        double start = game.Host.Clock.Now;
+        foreach (float seconds in (float[])[0.05f, 0.12f, 0.2f, 0.27f, 0.36f, 0.5f])
+            sheet.Add(game.Play((float)(seconds - game.Host.Clock.Now + start)), $"Yumruk {seconds:0.00} s");
+        return sheet.Picture;
     }
 
     /// <summary>With the rival out of the way of the camera, which comes round in front of the player.</summary>

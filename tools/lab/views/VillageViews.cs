@@ -27,6 +27,9 @@ sealed class VillageViews : IViews
             "diruvoroz-lane",
             photographer => Walk(photographer, WorkshopArmoryArena.VillageScene, new(1.5f, 0.036f, -22), yaw: 8)
         );
+        views.Add("misafirli-washing", photographer => Washing(photographer, WorkshopArmoryArena.MisafirliScene));
+        views.Add("diruvoroz-washing", photographer => Washing(photographer, WorkshopArmoryArena.VillageScene));
+        views.Add("coffee-terrace", CoffeeTerrace);
         views.Add("car", Car);
         views.Add("ladder", Ladder);
     }
@@ -45,6 +48,19 @@ sealed class VillageViews : IViews
         var duel = Round(photographer, scene);
         duel.Player.Restart(spot, Rotation.AboutUp(yaw), unarmed: true);
         duel.Game.Look(yaw / 0.14f, 0).Play(1.2f);
+        return photographer.Snap(duel.Game);
+    }
+
+    /// <summary>The player stands under the middle of the village's first washing line and looks along it.</summary>
+    static PictureData Washing(Photographer photographer, string scene)
+    {
+        var duel = Round(photographer, scene);
+        var line =
+            Scene.Find("Çamaşır ipi")?.Transform ?? throw new ScriptFailedException($"{scene} has no washing line.");
+        Navigation.Sample(line.Position, 2, out var spot);
+        float yaw = MathF.Atan2(line.Right.X, line.Right.Z) * Scalar.ToDegrees;
+        duel.Player.Restart(spot, Rotation.AboutUp(yaw - 25), unarmed: true);
+        duel.Game.Look((yaw - 25) / 0.14f, 0).Play(1.2f);
         return photographer.Snap(duel.Game);
     }
 
@@ -76,5 +92,25 @@ sealed class VillageViews : IViews
         duel.Game.Look(yaw / 0.14f, 40).Play(0.3f).Press(Key.Space);
         duel.Game.PlayUntil(() => duel.Player.TraversalProgress > 0.55f, 6);
         return photographer.Snap(duel.Game);
+    }
+
+    /// <summary>The coffee house's tables close up from a standing and a raised eye, where its floor meets the square.</summary>
+    static PictureData CoffeeTerrace(Photographer photographer)
+    {
+        var sheet = photographer.Sheet(columns: 3, rows: 2);
+        var game = photographer.Start(WorkshopArmoryArena.MisafirliScene).Play(0.5f);
+        var chair = Scene.Find("Sandalye 0")!.Transform;
+        var view = game.Find<WorkshopArmoryArena>().view;
+        foreach (float side in (float[])[0.6f, -0.6f])
+        {
+            foreach (float up in (float[])[0.35f, 1.5f, 3])
+            {
+                var at = chair.Position + Vector3.Up * 0.6f;
+                var eye = at + new Vector3(side, up, -1).Normalized * 2.5f;
+                view.Transform.Place(eye, Rotation.Look(at - eye));
+                sheet.Add(game);
+            }
+        }
+        return sheet.Picture;
     }
 }

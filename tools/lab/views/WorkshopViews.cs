@@ -11,8 +11,13 @@ sealed class WorkshopViews : IViews
             "workshop-loadout",
             photographer => photographer.Snap(Loadout(photographer.Start("VelmoraWorkshop")))
         );
+        views.Add("workshop-rocket", Rocket);
         views.Add("workshop-saw", photographer => photographer.Snap(Saw(photographer.Start("VelmoraWorkshopSaw"))));
         views.Add("workshop-saw-faces", SawFaces);
+        views.Add(
+            "workshop-saw-through",
+            photographer => photographer.Snap(SawThrough(photographer.Start("VelmoraWorkshopSaw")))
+        );
         views.Add("workshop-dayi", photographer => photographer.Snap(Dayi(photographer.Start("VelmoraWorkshopDayi"))));
         views.Add(
             "workshop-sprite",
@@ -38,6 +43,28 @@ sealed class WorkshopViews : IViews
             .Play(0.12f);
     }
 
+    /// <summary>A rocket from the launcher on its way to a crate some metres off, and its blast, as the player sees them.</summary>
+    static PictureData Rocket(Photographer photographer)
+    {
+        var sheet = photographer.Sheet(columns: 3, rows: 2);
+        var game = photographer.Start("VelmoraWorkshop");
+        var player = game.Find<WorkshopPlayer>();
+        game.Click().Play(0.3f).Press(Key.C);
+        var crate = player
+            .saw!.targets.Where(target => Vector3.Distance(target.Transform.Position, player.Transform.Position) > 4)
+            .MinBy(target => Vector3.Distance(target.Transform.Position, player.Transform.Position))!;
+        WorkshopScript.Face(game, player, crate.Transform.Position, pitch: 8);
+        game.Hold(MouseButton.Right).Play(0.5f).Hold(MouseButton.Left).Step(2).Release(MouseButton.Left);
+        double fired = game.Host.Clock.Now;
+        foreach (float seconds in (float[])[0.1f, 0.25f, 0.4f])
+            sheet.Add(game.Play((float)(seconds - game.Host.Clock.Now + fired)), $"Roket {seconds:0.00} s");
+        game.PlayUntil(() => crate.IsCut, 3);
+        double blast = game.Host.Clock.Now;
+        foreach (float seconds in (float[])[0.03f, 0.12f, 0.3f])
+            sheet.Add(game.Play((float)(seconds - game.Host.Clock.Now + blast)), $"Patlama {seconds:0.00} s");
+        return sheet.Picture;
+    }
+
     /// <summary>Walked up to the nearest crate and biting into it.</summary>
     static ScriptedGame Saw(ScriptedGame game)
     {
@@ -56,6 +83,15 @@ sealed class WorkshopViews : IViews
         foreach (var (i, key) in WorkshopPlayer.ExpressionKeys.Index())
             sheet.Add(game.Press(key).Play(0.6f), $"{(WorkshopExpression)i} ({key})", withGui: true);
         return sheet.Picture;
+    }
+
+    /// <summary>The crate that the saw has just got through, bursting into boards and slats.</summary>
+    static ScriptedGame SawThrough(ScriptedGame game)
+    {
+        var player = game.Find<WorkshopPlayer>();
+        game.Click().Play(0.2f);
+        var crate = WorkshopScript.WalkToCrate(game, player);
+        return game.Hold(MouseButton.Left).PlayUntil(() => crate.IsCut, 3).Release(MouseButton.Left).Play(0.3f);
     }
 
     /// <summary>The beaver come close and winding up its saw, the Dayı swinging back.</summary>

@@ -57,6 +57,16 @@ public sealed class WorkshopCutTarget : Component
         return IsCut;
     }
 
+    /// <summary>Takes a saw's steady work; the crate that it gets through bursts as a sliced one does.</summary>
+    public bool ReceiveSawing(float workSeconds, Vector3 direction)
+    {
+        var (box, wood) = (Box, Wood);
+        ApplyCut(workSeconds);
+        if (IsCut)
+            BreakApart(box, wood, direction * 1.25f, SlicedPieces);
+        return IsCut;
+    }
+
     /// <summary>Takes a blow or a shot, and tells whether it was this one that broke the crate.</summary>
     public bool ReceiveImpact(float work, Vector3 point, Vector3 impulse, bool scatter)
     {

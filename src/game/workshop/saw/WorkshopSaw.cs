@@ -65,13 +65,12 @@ public sealed partial class WorkshopSaw : Component
         Cut(target, contact, deltaTime);
     }
 
-    /// <summary>True when this work broke the crate.</summary>
-    public bool ApplyWork(WorkshopCutTarget? target, float seconds)
+    /// <summary>True when this work broke the crate, whose pieces then fly on along the blade's way.</summary>
+    public bool ApplyWork(WorkshopCutTarget? target, float seconds, Vector3 bladeWay = default)
     {
         if (!target.Exists() || target.IsCut)
             return false;
-        target.ApplyCut(seconds);
-        if (!target.IsCut)
+        if (!target.ReceiveSawing(seconds, bladeWay))
             return false;
         CutCount++;
         return true;
@@ -96,7 +95,8 @@ public sealed partial class WorkshopSaw : Component
     void Cut(WorkshopCutTarget target, in CastHit contact, float deltaTime)
     {
         Cutting = true;
-        if (ApplyWork(target, Motor * deltaTime))
+        // The pieces burst along the face that the blade bites, out past the sawyer rather than away behind the crate.
+        if (ApplyWork(target, Motor * deltaTime, Vector3.Cross(Vector3.Up, contact.Normal).Normalized + Vector3.Up))
         {
             EmitDust(contact, BreakDust);
             AimedTarget = null;
