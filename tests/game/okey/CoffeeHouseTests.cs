@@ -29,9 +29,11 @@ public sealed class CoffeeHouseTests
         Assert.NotNull(arena.CoffeeSession);
         Assert.Empty(game.Host.Errors);
 
-        // Seated, every head stays above its own side, back from the table top's edge, even a stooped one: whatever
-        // is drawn of a patron wholly above the table top (face, hair, hat, eyes) ends short of the edge.
+        // Seated at rest, every head stays above its own side, back from the table top's edge, even a stooped one:
+        // whatever is drawn of a patron wholly above the table top (face, hair, hat, eyes) ends short of the edge. A
+        // patron reaching for a tile leans in over the table; a frame is posed from the reach set the frame before.
         const float TableEdge = 0.48f;
+        game.PlayUntil(() => !AnyoneReaches(table, arena), 10).Step();
         foreach (int seat in (int[])[1, 2, 3])
         {
             var guest = arena.CoffeeGuests[seat]!;
@@ -55,6 +57,13 @@ public sealed class CoffeeHouseTests
             }
         }
     }
+
+    static bool AnyoneReaches(CoffeeOkeyTable table, WorkshopArmoryArena arena) =>
+        ((int[])[1, 2, 3]).Any(seat =>
+        {
+            table.PlaceHands(arena.CoffeeGuests[seat]!.Root, seat, 1, out _, out var right);
+            return right.Pinch > 0;
+        });
 
     [Fact]
     public void At_the_table_the_team_rounds_clock_runs_on_but_its_kill_feed_leaves_the_tables_buttons_free()
