@@ -154,8 +154,17 @@ public sealed class ResourceStoreTests : IDisposable
         var whole = PngFile.Write(new PictureData(16, 16, [.. Enumerable.Range(0, 1024).Select(i => (byte)(i * 7))]));
         var scrambled = whole.ToArray();
         scrambled.AsSpan(33, 12).Fill(0xFF);
+        // The picture data's chunk follows the header's, and its length comes first, highest byte first.
+        byte[] WithDataLength(int at, byte value)
+        {
+            var bytes = whole.ToArray();
+            bytes[33 + at] = value;
+            return bytes;
+        }
 
         string Problem(byte[] bytes) => Assert.Throws<InvalidDataException>(() => PngFile.Read(bytes)).Message;
+        Assert.Equal("Its picture data is damaged.", Problem(WithDataLength(0, 0x40)));
+        Assert.Equal("Its picture data is damaged.", Problem(WithDataLength(3, 3)));
         Assert.Equal("It is cut short: the picture's end is missing.", Problem(whole[..(whole.Length / 2)]));
         Assert.Equal("It is cut short: the picture's end is missing.", Problem(whole[..40]));
         Assert.Equal("Its picture data is damaged.", Problem(scrambled));

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -14,28 +15,54 @@ public static class PngFile
     static ReadOnlySpan<byte> Ending =>
         [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
 
+    // What each chunk has besides its data: its length, its type and its checksum.
+    const int ChunkFrame = 12;
+
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG picture.</exception>
     public static PictureData Read(byte[] bytes)
     {
         if (!bytes.AsSpan().StartsWith(Signature))
             throw new InvalidDataException("It is not a PNG picture.");
+        // A chunk that claims more than the file holds would have the decoder read past the end, or make room for
+        // gigabytes.
+        if (!ChunksFit(bytes))
+            throw Damage(bytes, null);
         ImageResult image;
         try
         {
             image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception error)
-            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+            when (error is InvalidOperationException or ArgumentException or IndexOutOfRangeException or IOException)
         {
-            // The decoder's own words can be bytes of the file; a short file is the usual cause, and can be seen.
-            throw new InvalidDataException(
-                bytes.AsSpan().EndsWith(Ending)
-                    ? "Its picture data is damaged."
-                    : "It is cut short: the picture's end is missing.",
-                error
-            );
+            throw Damage(bytes, error);
         }
         return new PictureData(image.Width, image.Height, FlipRows(image.Data, image.Height));
+    }
+
+    // The decoder's own words can be bytes of the file; a short file is the usual cause, and can be seen.
+    static InvalidDataException Damage(byte[] bytes, Exception? error) =>
+        new(
+            bytes.AsSpan().EndsWith(Ending)
+                ? "Its picture data is damaged."
+                : "It is cut short: the picture's end is missing.",
+            error
+        );
+
+    /// <summary>Whether every chunk up to the last lies within the bytes.</summary>
+    static bool ChunksFit(ReadOnlySpan<byte> bytes)
+    {
+        int at = Signature.Length;
+        while (bytes.Length - at >= ChunkFrame)
+        {
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(bytes[at..]);
+            if (length > (uint)(bytes.Length - at - ChunkFrame))
+                return false;
+            if (bytes.Slice(at + 4, 4).SequenceEqual(Ending.Slice(4, 4)))
+                return true;
+            at += ChunkFrame + (int)length;
+        }
+        return false;
     }
 
     public static byte[] Write(PictureData picture)
