@@ -13,16 +13,28 @@ public sealed partial class Diruvoroz
     static readonly float[] TransitRows = [-18, -6, 6, 18];
     static readonly float[] HoldRows = [-12, 12];
     const float SouthRegroup = -15;
+    const float HoldWallAside = 1.6f;
+
+    static Vector2 Middle => new((Arrival.X + ForestStart.X) / 2, (Arrival.Z + ForestStart.Z) / 2);
+
+    // South of the square the hay leans on a house's front; elsewhere it stands free.
+    static float CoverAside(float x, float z) =>
+        Village.CoverSide(new Vector2(x, z), Middle) * (x == 0 && z < 0 ? 3.6f : 2.6f);
 
     static void FurnishTheYards(Village village)
     {
         int seed = 700;
         foreach (var (x, _, north) in Lanes)
         {
+            // The walls reach across the lanes from one side, and the hay stands beside them, along them: each where it
+            // never comes between a fighter who comes back there and his camera.
             foreach (float z in HoldRows)
-                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z - 1.25f * MathF.Sign(z));
+            {
+                float aside = Village.CoverSide(new Vector2(x, z), Middle) * HoldWallAside;
+                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z - 1.25f * MathF.Sign(z));
+            }
             foreach (float z in (float[])[SouthRegroup, north])
-                village.Put(Props.Hay(2, 3, ++seed), x + 1.1f, z - 1.9f * MathF.Sign(z), z > 0 ? 180 : 0);
+                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
         }
         village.Put(Props.Cart(41), -7.5f, 26, 120);
         village.Put(Props.Woodpile(3, 42), -22, 11, 80);
@@ -88,7 +100,7 @@ public sealed partial class Diruvoroz
             foreach (float z in HoldRows)
                 village.Tactical("Hold", lane, new Vector2(x, z));
             foreach (float z in (float[])[SouthRegroup, north])
-                village.Tactical("Regroup", lane, new Vector2(x + 1.1f, z));
+                village.Tactical("Regroup", lane, new Vector2(x + Village.RegroupBeside(CoverAside(x, z)), z));
         }
 
         village.PickupsRound(Arrival, 7.2f, 3.6f);

@@ -66,8 +66,10 @@ public sealed partial class Diruvoroz : IRecipe
             Depth = 7.5f,
             DoorBay = 2,
         };
-        village.Put(westBarn.Build(), -17.5f, 21, Village.FacingYaw(new Vector2(1, -0.6f)));
-        village.Put(eastBarn.Build(), 17, 32.5f, Village.FacingYaw(new Vector2(-0.5f, -1)));
+        // The barns stand back from the lanes' ends, so that whoever comes back there, facing the square, has room
+        // behind him for his camera.
+        village.Put(westBarn.Build(), -20, 22.5f, Village.FacingYaw(new Vector2(1, -0.6f)));
+        village.Put(eastBarn.Build(), 17.7f, 33.9f, Village.FacingYaw(new Vector2(-0.5f, -1)));
 
         village.Floor(Village.Placed(Props.ThreshingFloor(5.5f, 9), village.OnGround(-17, -10)));
         for (int row = 0; row < 3; row++)
@@ -79,8 +81,8 @@ public sealed partial class Diruvoroz : IRecipe
                 village.Put(Trees.Walnut(600 + row * 10 + i, size: 0.58f), x, z, row * 70 + i * 40);
             }
         }
-        village.Put(Trees.Walnut(620), -14, 10);
-        village.Put(Trees.Walnut(621), 17, 8);
+        village.Put(Trees.Walnut(620), -18, 13);
+        village.Put(Trees.Walnut(621), 20.5f, 10);
     }
 
     /// <summary>The little square, with its fountain, where the lane bends.</summary>

@@ -9,7 +9,14 @@ public sealed partial class Misafirli
     static readonly float[] RegroupRows = [-16, 16, -32, 32];
     static readonly float[] PickupRows = [-40, -28, -10, -4, 4, 10, 28, 40];
 
+    const float HoldWallAside = 1.6f;
+    const float MainCoverAside = 3.2f;
+    const float SideCoverAside = 2.6f;
+
     static readonly (float X, string Lane)[] Lanes = [(-SideStreet, "West"), (0, "Center"), (SideStreet, "East")];
+
+    static float CoverAside(float x, float z) =>
+        Village.CoverSide(new Vector2(x, z), Vector2.Zero) * (x == 0 ? MainCoverAside : SideCoverAside);
 
     static void MarkThePlay(Village village)
     {
@@ -24,7 +31,7 @@ public sealed partial class Misafirli
             foreach (float z in HoldRows)
                 village.Tactical("Hold", lane, new Vector2(x, z));
             foreach (float z in RegroupRows)
-                village.Tactical("Regroup", lane, new Vector2(x + 1.1f, z));
+                village.Tactical("Regroup", lane, new Vector2(x + Village.RegroupBeside(CoverAside(x, z)), z));
         }
 
         // Eight near each start, then two to every row of every street.
@@ -57,7 +64,12 @@ public sealed partial class Misafirli
         village.Patrol(round);
     }
 
-    /// <summary>Cover for the holds and regroups: low walls to crouch behind, and hay, carts and a tractor to hide behind.</summary>
+    /// <summary>
+    /// Cover for the holds and regroups: low walls to crouch behind or vault, and hay to hide behind. A hold's
+    /// wall reaches across from one side of the street, and a regroup's cover stands beside the street, along it: each
+    /// on the side where it never comes between a fighter who comes back there and his camera. In the main street a
+    /// regroup's cover leans on a house's front.
+    /// </summary>
     static void FurnishTheLanes(Village village)
     {
         int seed = 900;
@@ -68,16 +80,12 @@ public sealed partial class Misafirli
                 if (x == 0 && MathF.Abs(z) < 10)
                     continue;
                 float toward = -MathF.Sign(z);
-                village.Put(Props.LowWall(2.5f, ++seed), x + 1.2f, z + 1.25f * toward);
+                float aside = Village.CoverSide(new Vector2(x, z), Vector2.Zero) * HoldWallAside;
+                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward);
             }
-            // A round may start at a regroup, facing its cover: a wall there is one to vault, not a tall one that
-            // the first sprint runs into and the first jump only climbs halfway.
+            // Hay, plainly a wall: a wall to vault there would land its vaulter against a house or off the street.
             foreach (float z in RegroupRows)
-            {
-                float toward = -MathF.Sign(z);
-                var cover = seed++ % 2 == 0 ? Props.Hay(2, 3, seed) : Props.LowWall(2.4f, seed);
-                village.Put(cover, x + 1.1f, z + 1.9f * toward, z > 0 ? 180 : 0);
-            }
+                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
         }
     }
 

@@ -167,8 +167,9 @@ public sealed partial class Misafirli : IRecipe
 
         PlantTheGardens(village);
 
-        // Beyond the side streets, facing the square across them.
-        float far = SideStreet + SideHalfWidth + 0.3f;
+        // Beyond the side streets, facing the square across them, set back by a yard: whoever stands in the side
+        // street here faces the square, and his camera looks from that side.
+        float far = SideStreet + SideHalfWidth + 2.3f;
         village.Row(new(-far, 9), new(-far, -9), Vector2.UnitX, 350, Outlying);
         village.Row(new(far, -9), new(far, 9), -Vector2.UnitX, 450, Outlying);
 

@@ -3,6 +3,12 @@ namespace Velmora.Art;
 // The markers that both villages lay in the same way: tactical points, pickups and the rival's round.
 public sealed partial class Village
 {
+    // How far a camera over the shoulder stands to the right for every metre that it stands behind.
+    const float CameraRightPerBack = 0.3f;
+
+    // A regroup point lies this far from the middle of its cover: a bale's depth and a body's width.
+    const float RegroupFromCover = 1.2f;
+
     int tacticalPoints;
     int pickups;
 
@@ -39,6 +45,21 @@ public sealed partial class Village
         );
         marker.Properties.Set("kind", kind).Set("lane", lane);
     }
+
+    /// <summary>
+    /// The side of a lane, −1 for west and +1 for east, where cover beside it never comes between a fighter and his
+    /// camera. Whoever stands about the lane faces the middle of the village, and his camera looks from behind him and
+    /// a little to his right; this is the side that the camera swings away from.
+    /// </summary>
+    public static float CoverSide(Vector2 onLane, Vector2 middle)
+    {
+        var facing = Vector2.Normalize(middle - onLane);
+        float swing = facing.Y * CameraRightPerBack - facing.X;
+        return swing > 0 ? -1 : 1;
+    }
+
+    /// <summary>How far a regroup point lies off its lane, on the same side as its cover at the given offset.</summary>
+    public static float RegroupBeside(float coverAside) => coverAside - MathF.Sign(coverAside) * RegroupFromCover;
 
     /// <summary>A pickup hovers at hand height, its taker's spot a step toward the given direction.</summary>
     public void Pickup(Vector2 at, Vector2 takerSide) =>

@@ -88,6 +88,39 @@ public sealed class VillageLevelTests
         Assert.Equal(8, loot.Count(pickup => Vector3.Distance(pickup.Point, arrival) < 9));
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void Every_team_start_of_either_leader_leaves_the_camera_room_behind_him(string scene)
+    {
+        // Nearer than this the camera looks down the fighter's back, and scenery fills the rest of the view.
+        const float RoomBehind = 2;
+        const int Rounds = 12;
+        using var game = ScriptedGame.Start(scene);
+        var arena = game.Find<WorkshopArmoryArena>();
+        if (!arena.TeamMode)
+            arena.ToggleTeamMode();
+        List<string> cramped = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            foreach (int seat in (int[])[0, WorkshopArmoryArena.TeamSize])
+            {
+                arena.OpenSelection();
+                arena.TacticalRound = round;
+                arena.ChooseTeamFighter(seat);
+                game.Step();
+                Assert.True(arena.TeamRoundActive);
+                if (arena.CameraReach < RoomBehind)
+                    cramped.Add(
+                        FormattableString.Invariant(
+                            $"round {round} seat {seat}: {arena.CameraReach:0.00} m at {Where(arena.Player.Transform.Position)}"
+                        )
+                    );
+            }
+        }
+        Assert.Empty(cramped);
+    }
+
     [Fact]
     public void No_house_or_pergola_post_stands_out_into_the_guest_village_s_three_streets()
     {

@@ -34,6 +34,24 @@ public sealed class OnlineRoundTests
         );
     }
 
+    [Fact]
+    public void Each_leader_sees_his_own_fighter_from_the_first_frame_of_a_warm_up_in_the_guest_village()
+    {
+        // Seed 0 is the first match that a fresh server opens, and its warm-up puts each leader on his first start.
+        const int Kunduz = TeamSize;
+        using var relay = new OnlineRelay(_ => new TeamVillage(ScriptedGame.Start(MisafirliScene)), Host, Kunduz)
+        {
+            Seed = 0,
+        }.Join();
+        foreach (int seat in (int[])[Host, Kunduz])
+        {
+            var arena = relay.Arena(seat);
+            Assert.True(arena.OnlineWarmup);
+            Assert.Same(relay.Fighter(seat, seat), arena.Player);
+            Assert.InRange(arena.CameraReach, 2, 4);
+        }
+    }
+
     /// <summary>A host and one client past the warm-up, in the live round.</summary>
     static OnlineRelay Live()
     {

@@ -7,11 +7,11 @@ public sealed partial class WorkshopArmoryArena
     const float LeisurelyRate = 4.25f;
     const float FocusAboveCenter = 0.21f;
     const float LookAhead = 5.5f;
-    const float CameraRadius = 0.14f;
+    internal const float CameraRadius = 0.14f;
     const float CameraWallGap = 0.05f;
     const float NearestVillageCamera = 0.24f;
     const float NearestWorkshopCamera = 0.53f;
-    const float CameraInsideBody = 0.75f;
+    internal const float CameraInsideBody = 0.75f;
     const float ScopeSettlesWithinCosine = 0.94f;
     const float BagZoomRate = 12;
     const float BagMoveRate = 9;
@@ -26,6 +26,9 @@ public sealed partial class WorkshopArmoryArena
     bool followWinner;
 
     Quaternion Orbit => Rotation.Euler(pitch, yaw, 0);
+
+    /// <summary>How far the camera stood from the point that it framed after its last step.</summary>
+    internal float CameraReach { get; private set; }
 
     static Vector3 ShoulderOffset(Quaternion orbit) => orbit * ShoulderView;
 
@@ -72,7 +75,8 @@ public sealed partial class WorkshopArmoryArena
             blend = Scalar.Lerp(blend, 1, scoped);
         }
         MoveCamera(position, rotation, blend);
-        if (scoped <= 0 && Vector3.Distance(view.Transform.Position, shot.Focus) < CameraInsideBody)
+        CameraReach = Vector3.Distance(view.Transform.Position, shot.Focus);
+        if (scoped <= 0 && CameraReach < CameraInsideBody)
             scopeView.HideCrowding(shot.Body);
     }
 
