@@ -237,7 +237,14 @@ public static class Props
         };
     }
 
-    /// <summary>A line between two poles with the wash pegged out; it runs along local x.</summary>
+    /// <summary>The lowest that washing hangs: over the head of the tallest fighter, the bear, with a hand to spare.</summary>
+    public const float WashingClearance = 1.95f;
+
+    const float WashingLineHeight = 2.62f;
+    const float WashingSag = 0.12f;
+    const float LongestWash = 0.54f;
+
+    /// <summary>A line between two poles with the wash pegged out high; it runs along local x.</summary>
     public static ModelNode WashingLine(float length, int seed)
     {
         var random = new Random(seed);
@@ -253,23 +260,28 @@ public static class Props
         ];
         foreach (int side in (int[])[-1, 1])
             mesh.Add(
-                Solid.Rod(new(side * length / 2, 0, 0), new(side * length / 2, 2.1f, 0), 0.04f, 6),
+                Solid.Rod(new(side * length / 2, 0, 0), new(side * length / 2, WashingLineHeight + 0.1f, 0), 0.04f, 6),
                 Finishes.Timber,
                 Palette.Walnut
             );
-        var line = Spline.Sagging(new(-length / 2, 2.0f, 0), new(length / 2, 2.0f, 0), 0.25f, 10);
+        var line = Spline.Sagging(
+            new(-length / 2, WashingLineHeight, 0),
+            new(length / 2, WashingLineHeight, 0),
+            WashingSag,
+            10
+        );
         mesh.Add(Solid.Tube(line, 0.008f, 4), Finishes.Matte, Palette.Cream);
         for (float x = -length / 2 + 0.5f; x < length / 2 - 0.4f; x += random.Between(0.6f, 0.9f))
         {
-            float sag = 0.25f * (1 - MathF.Pow(2 * x / length, 2));
+            float sag = WashingSag * (1 - MathF.Pow(2 * x / length, 2));
             float width = random.Between(0.35f, 0.6f);
-            float height = random.Between(0.45f, 0.8f);
+            float height = random.Between(0.3f, LongestWash);
             var cloth = Solid.Sheet(
                 2,
                 3,
                 (u, v) => new Vector3((u - 0.5f) * width, -height * (1 - v), 0.03f * MathF.Sin(u * 6 + v * 3))
             );
-            mesh.Add(cloth.At(x, 2.0f - sag, 0), Finishes.Thin, cloths[random.Next(cloths.Length)]);
+            mesh.Add(cloth.At(x, WashingLineHeight - sag, 0), Finishes.Thin, cloths[random.Next(cloths.Length)]);
         }
         return new ModelNode("Çamaşır ipi") { Mesh = mesh.Build() };
     }

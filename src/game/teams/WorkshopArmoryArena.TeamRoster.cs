@@ -199,6 +199,7 @@ public sealed partial class WorkshopArmoryArena
         var fighter = copy.Get<WorkshopArmoryFighter>()!;
         fighter.RosterName = name;
         fighter.SetAvatarScale(RosterScale(name));
+        copy.Get<CharacterController>()!.Radius = FighterBodies.Radius(fighter.IsDayi, name);
         copy.Active = true;
         fighter.Initialize(this, rack);
         attached = model is not null && fighter.TryAttachRosterModel(model);

@@ -13,7 +13,7 @@ public static partial class LeaderModels
     public static WorkshopModelView Dayi(Transform actor) => Place(DayiPath, actor, WireHuman);
 
     public static CharacterController AddDayiCapsule(SceneObject actor) =>
-        AddCapsule(actor, radius: 0.34f, height: 1.7f);
+        AddCapsule(actor, FighterBodies.DayiRadius, FighterBodies.DayiHeight);
 
     static void WireHuman(ModelParts parts, WorkshopModelView view)
     {

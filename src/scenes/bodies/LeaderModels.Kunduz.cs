@@ -17,7 +17,7 @@ public static partial class LeaderModels
 
     /// <summary>For his full size; it follows the actor's scale.</summary>
     public static CharacterController AddKunduzCapsule(SceneObject actor) =>
-        AddCapsule(actor, radius: 0.36f, height: 1.72f);
+        AddCapsule(actor, FighterBodies.KunduzRadius, FighterBodies.KunduzHeight);
 
     static WorkshopModelView Beaver(string path, Transform actor, bool rodinFace) =>
         Place(

@@ -19,6 +19,23 @@ public sealed class RosterTableTests
         Assert.DoesNotContain(SignatureStyle.Saw, styles);
     }
 
+    [Fact]
+    public void No_fighter_is_wider_than_the_navigation_keeps_off_walls()
+    {
+        (string? Name, bool Dayi)[] fighters =
+        [
+            (null, true),
+            (null, false),
+            .. WorkshopArmoryArena.SettlerNames.Append(WorkshopArmoryArena.ShepherdName).Select(name => (name, true)),
+            .. WorkshopArmoryArena.DefenderNames.Append(WorkshopArmoryArena.KangalName).Select(name => (name, false)),
+        ];
+        foreach (var (name, dayi) in fighters)
+        {
+            float scale = name is null ? (dayi ? 1 : 0.77f) : WorkshopArmoryArena.RosterScale(name);
+            Assert.InRange(FighterBodies.Radius(dayi, name) * scale, 0.2f, FighterBodies.Widest);
+        }
+    }
+
     static string Folder(string name) =>
         string.Concat(
             name.ToLowerInvariant()

@@ -56,6 +56,33 @@ public sealed class InventoryTests
         Assert.False(drop.Exists());
     }
 
+    [Theory]
+    [InlineData(ArmoryTool.TekKirma, "Dayı")]
+    [InlineData(ArmoryTool.SuperPoze, "Dayı")]
+    [InlineData(ArmoryTool.Pompali8, "Kütük Ayı")]
+    [InlineData(ArmoryTool.Otomatik8, "Kunduz")]
+    [InlineData(ArmoryTool.Kurek, "Dayı")]
+    [InlineData(ArmoryTool.Tirpan, "Hacer Nine")]
+    [InlineData(ArmoryTool.Yaba, "Kozalak Sincap")]
+    public void Dropped_long_weapon_comes_to_rest_lying_down(ArmoryTool tool, string player)
+    {
+        using var yard = new TrainingYard(player: player);
+        var fighter = yard.Player;
+        fighter.Collect(tool);
+        fighter.Equip(tool);
+        yard.Game.Play(0.5f);
+        var drop = KnockOut(yard, fighter);
+        yard.Game.Play(4);
+
+        var size = drop.SceneObject.Get<BoxCollider>()!.Size;
+        var longest =
+            size.X >= size.Y && size.X >= size.Z ? Vector3.Right
+            : size.Y >= size.Z ? Vector3.Up
+            : Vector3.Forward;
+        float rise = MathF.Asin(MathF.Abs(drop.Transform.ToWorldDirection(longest).Y)) * Scalar.ToDegrees;
+        Assert.True(rise < 25, $"The dropped {tool} rests {rise:0}° from the floor.");
+    }
+
     [Fact]
     public void Scope_lying_in_the_village_is_taken_with_E_once_and_comes_back_for_the_next_round()
     {

@@ -123,4 +123,30 @@ public sealed class LocomotionTests
         game.Find<WorkshopWetGround>().Enabled = false;
         Assert.False(WorkshopWetGround.Contains(new(x, y, z)));
     }
+
+    // A settler's lying capsule, from 0.9 m behind to 0.62 m ahead of its feet along z, lies at the origin facing z.
+    [Theory]
+    [InlineData(-1, 0.3f, 0, 1, 0, 3, 1 - 0.185f - 0.22f)] // head first into its side
+    [InlineData(0, 0.3f, 2, 0, -1, 3, 2 - 0.62f + 0.22f - 0.185f - 0.22f)] // into the top of its head
+    [InlineData(-1, 0.3f, 0, -1, 0, 2, 2)] // away from it
+    [InlineData(-0.2f, 0.3f, 0, 1, 0, 2, 0)] // already lying in it, and pressing on
+    [InlineData(-0.2f, 0.3f, 0, -1, 0, 2, 2)] // already lying in it, and backing off
+    [InlineData(-1, 0.3f, 3, 0, 0, 1, 1)] // past its head
+    public void A_crawler_stops_where_its_head_meets_another_crawlers_lying_body(
+        float x,
+        float y,
+        float z,
+        float dx,
+        float dz,
+        float length,
+        float free
+    )
+    {
+        using var host = new GameHost();
+        var motor = new SceneObject("Yatan").Add<CharacterController>();
+        var lying = FighterBodies.AddLyingBody(motor, dayi: true);
+        var direction = new Vector3(dx, 0, dz).Normalized;
+        float travel = FighterBodies.FreeTravel(new Vector3(x, y, z), 0.185f, direction, length, lying);
+        Assert.Equal(free, travel, 0.01f);
+    }
 }

@@ -33,6 +33,9 @@ public sealed class ArmedFigure
         view.Dayi?.Tea?.knife.SceneObject.Active = false;
 
         var capsule = member.Human ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
+        capsule.Radius = FighterBodies.Radius(member.Human, member.IsLeader ? null : member.Name);
+        Capsule = capsule;
+        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human);
         Pose = new WorkshopArmoryPose(Root, view, member.Human, capsule.Radius);
         signature = WorkshopSignature.Resolve(member.Name, member.Human);
         if (member.IsLeader)
@@ -54,6 +57,12 @@ public sealed class ArmedFigure
     [ArmoryTool.Knife, ArmoryTool.Saw, .. Enum.GetValues<ArmoryTool>().Where(RuralArmory.IsTool)];
 
     public Transform Root { get; }
+
+    /// <summary>The figure's controller, as wide as the fighter's and as tall as it stands.</summary>
+    public CharacterController Capsule { get; }
+
+    /// <summary>What lies along the figure's body while it crawls; off until a stance switches it on.</summary>
+    public CapsuleCollider LyingBody { get; }
     public WorkshopArmoryPose Pose { get; }
     public WorkshopRosterModel? Roster { get; }
     public WorkshopArmoryWeapon? Held { get; private set; }

@@ -27,6 +27,8 @@ sealed class VillageViews : IViews
             "diruvoroz-lane",
             photographer => Walk(photographer, WorkshopArmoryArena.VillageScene, new(1.5f, 0.036f, -22), yaw: 8)
         );
+        views.Add("misafirli-washing", photographer => Washing(photographer, WorkshopArmoryArena.MisafirliScene));
+        views.Add("diruvoroz-washing", photographer => Washing(photographer, WorkshopArmoryArena.VillageScene));
         views.Add("coffee-terrace", CoffeeTerrace);
         views.Add("car", Car);
         views.Add("ladder", Ladder);
@@ -46,6 +48,19 @@ sealed class VillageViews : IViews
         var duel = Round(photographer, scene);
         duel.Player.Restart(spot, Rotation.AboutUp(yaw), unarmed: true);
         duel.Game.Look(yaw / 0.14f, 0).Play(1.2f);
+        return photographer.Snap(duel.Game);
+    }
+
+    /// <summary>The player stands under the middle of the village's first washing line and looks along it.</summary>
+    static PictureData Washing(Photographer photographer, string scene)
+    {
+        var duel = Round(photographer, scene);
+        var line =
+            Scene.Find("Çamaşır ipi")?.Transform ?? throw new ScriptFailedException($"{scene} has no washing line.");
+        Navigation.Sample(line.Position, 2, out var spot);
+        float yaw = MathF.Atan2(line.Right.X, line.Right.Z) * Scalar.ToDegrees;
+        duel.Player.Restart(spot, Rotation.AboutUp(yaw - 25), unarmed: true);
+        duel.Game.Look((yaw - 25) / 0.14f, 0).Play(1.2f);
         return photographer.Snap(duel.Game);
     }
 

@@ -15,6 +15,7 @@ public sealed partial class WorkshopArmoryFighter
             return;
         ragdoll.CopyPose();
         impact.UpdateDrops();
+        FitLyingBody();
 
         bool gesturing = !striking && !IsTraversing && horizontal.LengthSquared() < FastestGesturingSpeedSquared;
         var gesture = personality.Tick(Alive, arena.CanHearPersonality(this), gesturing, Time.Delta);

@@ -15,6 +15,7 @@ public sealed partial class WorkshopArmoryFighter
         viewRestPosition = view.Transform.LocalPosition;
         viewRestRotation = view.Transform.LocalRotation;
         pose = new WorkshopArmoryPose(Transform, view, dayi, motor.Radius);
+        MakeLyingBody();
         ragdoll = new WorkshopBeaverRagdoll(Transform, view.Transform);
         impact = new WorkshopBeaverImpact(Transform);
         CopyRack(templates);

@@ -15,12 +15,17 @@ public sealed partial class WorkshopArmoryArena
     }
 
     /// <summary>Lets a dropped weapon pass through the living.</summary>
+    /// <summary>Everyone in the round, for what the queries do not see of their bodies.</summary>
+    internal ReadOnlySpan<WorkshopArmoryFighter?> Bodies => Combatants;
+
     public void IgnoreFighters(Collider objectCollider)
     {
         foreach (var fighter in Combatants)
         {
             if (fighter?.Motor is { IsLive: true } motor)
                 Physics.Ignore(objectCollider, motor);
+            if (fighter?.LyingBody is { } lying)
+                Physics.Ignore(objectCollider, lying);
         }
     }
 

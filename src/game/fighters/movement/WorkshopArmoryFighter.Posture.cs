@@ -11,12 +11,12 @@ public sealed partial class WorkshopArmoryFighter
     const float Crawling = 0.6f;
 
     // A lying body sticks out of its capsule, so its head or feet feel for walls themselves.
-    const float CrawlProbeHeight = 0.32f;
-    const float CrawlProbeRadius = 0.185f;
-    const float HeadAhead = 0.52f;
-    const float FeetBehind = 0.58f;
+    internal const float CrawlProbeHeight = 0.32f;
+    internal const float CrawlProbeRadius = 0.185f;
+    internal const float HeadAhead = 0.52f;
+    internal const float FeetBehind = 0.58f;
     const float CrawlLookAhead = 0.03f;
-    const float CrawlWallGap = 0.025f;
+    internal const float CrawlWallGap = 0.025f;
     const float LeastFloorNormal = 0.48f;
 
     readonly CastHit[] postureHits = new CastHit[8];
@@ -35,13 +35,13 @@ public sealed partial class WorkshopArmoryFighter
             intent.Crawl && grounded ? 1 : 0,
             (intent.Crawl ? LieDownRate : GetUpRate) * dt
         );
-        float lying = MathF.Max(2 * motor.Radius, Build.CrawlHeight);
-        float height = Scalar.LerpClamped(bodyHeight - Build.DuckDrop * nextDuck, lying, nextProne);
+        float height = FighterBodies.PostureHeight(dayi, bodyHeight, motor.Radius, nextDuck, nextProne);
         if (height > motor.Height && !CanStand(height))
             return;
         duck = nextDuck;
         prone = nextProne;
         FitCapsule(height);
+        FitLyingBody();
     }
 
     Vector3 LimitToPosture(Vector3 velocity)
@@ -95,6 +95,20 @@ public sealed partial class WorkshopArmoryFighter
         {
             if (hit.Collider != motor && hit.Normal.Y < LeastFloorNormal)
                 length = MathF.Min(length, MathF.Max(0, hit.Distance - CrawlWallGap));
+        }
+        foreach (var other in arena.Bodies)
+        {
+            if (other != this && other?.LyingBody is { Enabled: true } lying)
+            {
+                float free = FighterBodies.FreeTravel(
+                    origin,
+                    CrawlProbeRadius,
+                    direction,
+                    length + CrawlLookAhead,
+                    lying
+                );
+                length = MathF.Min(length, MathF.Max(0, free - CrawlWallGap));
+            }
         }
         return direction * length;
     }
