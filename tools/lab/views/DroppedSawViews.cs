@@ -17,19 +17,8 @@ sealed class DroppedSawViews : IViews
         var player = game.Find<WorkshopPlayer>();
         var beaver = game.Find<WorkshopBeaverTarget>();
         game.Click().Hold(Key.W).Play(0.5f).Release(Key.W);
-        game.PlayUntil(
-            () =>
-            {
-                float distance = Vector3.Distance(player.Transform.Position.Flat, beaver.Transform.Position.Flat);
-                if (distance < 1.4f && !player.Dayi!.IsSwinging)
-                    game.Hold(MouseButton.Left);
-                else
-                    game.Release(MouseButton.Left);
-                return beaver.HitsRemaining == 0;
-            },
-            40
-        );
-        game.Release(MouseButton.Left).Play(4);
+        WorkshopScript.FightBeaver(game, player, beaver, () => beaver.HitsRemaining == 0, 40);
+        game.Play(4);
         var sheet = photographer.Sheet(columns: 3, rows: 2);
         if (beaver.DroppedSaw is not { } saw)
         {
