@@ -6,6 +6,10 @@ public sealed partial class Misafirli
     const float HayFromCar = 7.5f;
     const float HayFromRoad = 5.5f;
 
+    // Where a car parks, no path runs through it: the walkable surface stops where a fighter would touch its ends, and
+    // runs close along its sides, near enough to the car's middle to tell the parking that it stands on walkable ground.
+    static readonly Vector2 CarKeptOff = new(1, 4.05f);
+
     static void BuildTheGreens(Village village)
     {
         // The south green, where the settlers gather: a threshing floor, stacked hay and the old walnut.
@@ -125,6 +129,7 @@ public sealed partial class Misafirli
                     Position = village.OnGround(x, z),
                 }
             );
+            village.KeepOff(new Vector2(x, z), CarKeptOff, yaw);
             var beside = HayBeside(village, new Vector2(x, z), yaw);
             village.Put(Props.Hay(3, 3, (int)x), beside.X, beside.Y, yaw);
         }

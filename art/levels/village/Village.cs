@@ -13,6 +13,7 @@ public sealed partial class Village
     const float StandInCeiling = 61.2f;
 
     readonly HashSet<ModelNode> floors = [];
+    readonly List<ModelNode> keptOff = [];
     readonly ModelNode scenery;
     readonly ModelNode markers;
     int markerCount;
@@ -70,6 +71,24 @@ public sealed partial class Village
     }
 
     public int MarkerCount => markerCount;
+
+    /// <summary>
+    /// Keeps the walkable surface off a footprint where nothing is built, as where a car is brought at each round's
+    /// start, so that no path runs through what will stand there.
+    /// </summary>
+    /// <param name="size">Across and along the yaw, in metres.</param>
+    public void KeepOff(Vector2 at, Vector2 size, float yaw)
+    {
+        var ground = OnGround(at.X, at.Y);
+        float bottom = ground.Y - 1;
+        keptOff.Add(
+            new ModelNode("Yürünmez", new Vector3(at.X, (bottom + StandInTop) / 2, at.Y))
+            {
+                Rotation = Rotation.AboutUp(yaw),
+                Collider = ColliderData.Box(Vector3.Zero, new Vector3(size.X, StandInTop - bottom, size.Y)),
+            }
+        );
+    }
 
     /// <summary>Gives a built piece a role as well, for things that are seen and also mean something to the scene.</summary>
     public static ModelNode Role(ModelNode node, string role)
@@ -139,6 +158,8 @@ public sealed partial class Village
             copy.Collider =
                 floors.Contains(node) || collider.Kind != ColliderKind.Box ? collider : Towering(collider, node);
         }
+        foreach (var footprint in keptOff)
+            standIn.Add(Copy(footprint));
         var middle = area.Center;
         standIn.Add(
             new ModelNode("Tavan", new Vector3(middle.X, StandInCeiling, middle.Z))

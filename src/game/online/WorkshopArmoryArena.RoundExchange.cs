@@ -8,6 +8,9 @@ public sealed partial class WorkshopArmoryArena
     const int TacticalSeeds = 1024;
     const double Milliseconds = 0.001;
 
+    // A host that syncs a dozen times a second takes more than two years to count this far.
+    const int LastHandedOverTick = int.MaxValue / 2;
+
     OnlineLobby? onlineLobby;
     string? onlinePhase;
     double onlineCountdownAt;
@@ -117,6 +120,13 @@ public sealed partial class WorkshopArmoryArena
     /// sends; the count starts again, which a server takes from a host that has just taken over.
     /// </summary>
     static int NextTick(int tick) => tick is >= 0 and < int.MaxValue ? tick + 1 : 1;
+
+    /// <summary>
+    /// The tick that a new host counts on from. One so high that the count would soon run out, or below zero, was no
+    /// real host's: the count starts afresh, so that it does not end at the largest tick after the server has taken
+    /// the new host's first states, and then stay below the one kept.
+    /// </summary>
+    static int HandedOverTick(int tick) => tick is >= 0 and <= LastHandedOverTick ? tick : 0;
 
     int[] TakenPickups()
     {
@@ -238,7 +248,7 @@ public sealed partial class WorkshopArmoryArena
     /// </summary>
     void TakeOverHostRole(OnlineRound? state)
     {
-        onlineTick = state?.tick ?? 0;
+        onlineTick = HandedOverTick(state?.tick ?? 0);
         EndOkey(resumeMovement: false, notify: false);
         ClearOnlineCoffee();
         ReadArcana([], 0);

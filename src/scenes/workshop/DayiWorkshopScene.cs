@@ -13,6 +13,7 @@ public sealed class DayiWorkshopScene : IScene
         var beaver = WorkshopSet.AddOpponent(room);
         var actor = WorkshopSet.AddActor(room, "Dayı", WorkshopSet.DayiActorRadius, WorkshopSet.DayiActorHeight);
         var model = LeaderModels.Dayi(actor.Transform);
+        WorkshopSet.AddShins(actor, model);
         WorkshopSet.AddKnifeCut(actor, model, room, beaver);
         var player = WorkshopSet.AddPlayer(actor, room, model);
         WorkshopSet.AddHud(player, saw: null, sawPicture: false, portraits: false).title = "DAYI ATÖLYESİ";

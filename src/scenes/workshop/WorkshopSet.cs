@@ -33,6 +33,35 @@ static partial class WorkshopSet
         return actor;
     }
 
+    /// <summary>
+    /// Gives the actor's shins bodies that loose things, such as a dropped saw, lie against rather than in, on the
+    /// layer that the game's own queries look through; the actor's own controller passes through them.
+    /// </summary>
+    public static void AddShins(SceneObject actor, WorkshopModelView model)
+    {
+        const float Radius = 0.1f;
+        var controller = actor.Get<CharacterController>()!;
+        foreach (
+            var (shin, foot) in (ReadOnlySpan<(Transform, Transform)>)
+                [(model.leftShin, model.leftFoot), (model.rightShin, model.rightFoot)]
+        )
+        {
+            var along = foot.Position - shin.Position;
+            var body = new SceneObject($"{shin.Name} gövdesi", shin) { Layer = Physics.UnseenLayer };
+            body.Transform.Place(
+                (shin.Position + foot.Position) / 2,
+                Rotation.FromTo(Vector3.Up, Vector3.Normalize(along))
+            );
+            var scale = body.Transform.WorldScale;
+            var capsule = body.Add<CapsuleCollider>(capsule =>
+            {
+                capsule.Radius = Radius / MathF.Max(scale.X, scale.Z);
+                capsule.Height = (along.Length() + 2 * Radius) / scale.Y;
+            });
+            Physics.Ignore(capsule, controller);
+        }
+    }
+
     public static WorkshopPlayer AddPlayer(
         SceneObject actor,
         Room room,

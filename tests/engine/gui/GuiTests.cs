@@ -101,11 +101,4 @@ public class GuiTests
 
     static ScriptedGame Showing(Action draw) =>
         ScriptedGame.Start(() => new SceneObject("Screen").Add<Painter>().Draw = draw);
-
-    sealed class Painter : Component
-    {
-        public Action? Draw { get; set; }
-
-        protected override void OnGuiPass() => Draw?.Invoke();
-    }
 }

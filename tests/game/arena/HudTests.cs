@@ -1,3 +1,4 @@
+using Velmora.Lab;
 using Velmora.Workshop;
 
 namespace Velmora.Tests;
@@ -102,6 +103,49 @@ public sealed class HudTests
         Assert.Empty(comic.LayOut(view, scale: 1));
         wall.Position = new Vector3(0, 0, 7);
         Assert.Single(comic.LayOut(view, scale: 1));
+    }
+
+    [Theory]
+    [InlineData(8.5f, true)]
+    [InlineData(-8.5f, true)]
+    [InlineData(12, false)]
+    [InlineData(-12, false)]
+    public void A_caption_partly_off_the_screen_comes_in_and_one_wholly_off_it_stays_unseen(float right, bool shown)
+    {
+        using var host = new GameHost();
+        host.Screen.Resize(1280, 720);
+        var view = new SceneObject("camera").Add<Camera>();
+        view.FieldOfView = 60;
+        var comic = new WorkshopComic(new SceneObject("owner"));
+        comic.Pop("GÜM!", new Vector3(right, 0, 8), WorkshopComic.Coral);
+
+        var words = comic.LayOut(view, scale: 1);
+        Assert.Equal(shown, words.Count == 1);
+        if (shown)
+            Assert.True(words[0].Box.X >= 0 && words[0].Box.MaxX <= 1280 + 1e-3f, $"{words[0].Box}");
+    }
+
+    [Fact]
+    public void Drawing_captions_allocates_nothing_once_their_lettering_is_made()
+    {
+        WorkshopComic? comic = null;
+        Camera? view = null;
+        long allocated = -1;
+        using var game = ScriptedGame.Start(() =>
+        {
+            view = new SceneObject("camera").Add<Camera>();
+            comic = new WorkshopComic(new SceneObject("owner"));
+            new SceneObject("screen").Add<Painter>().Draw = () =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                comic.Draw(view, scale: 1);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            };
+        });
+        foreach (string word in (string[])["GÜM!", "ŞLAP!", "FİŞŞ!"])
+            comic!.Pop(word, new Vector3(0, 0, 6), WorkshopComic.Coral);
+        game.Step(3);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]

@@ -183,13 +183,40 @@ public sealed class VillageLevelTests
     }
 
     [Fact]
-    public void All_three_cars_park_and_roads_join_their_sites()
+    public void All_three_cars_park_at_their_sites_roads_join_them_and_ways_past_go_round_them()
     {
+        // The body's half width and half length, and a way past that starts and ends this far off its middle.
+        var halfBody = new Vector2(0.805f, 2.025f);
+        const float Past = 6;
+
         using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
         var cars = game.Find<WorkshopArmoryArena>().Cars;
         Assert.Equal(3, cars.Count);
-        foreach (var car in cars)
-            Assert.True(Reachable(cars[0].Root.Position, car.Root.Position, 1.1f), Where(car.Root.Position));
+        Vector2[] sites = [FirstSite[0], EastRoad[^1], WestRoad[^1]];
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i].Root;
+            Assert.True(Vector2.Distance(new(car.Position.X, car.Position.Z), sites[i]) < 0.01f, Where(car.Position));
+            Assert.True(Reachable(cars[0].Root.Position, car.Position, 1.1f), Where(car.Position));
+            foreach (var across in (Vector3[])[Vector3.UnitX, Vector3.UnitZ])
+            {
+                var (start, end) = (car.ToWorldPoint(-across * Past), car.ToWorldPoint(across * Past));
+                Assert.True(Reachable(start, end, 1.5f), Where(start));
+                var corners = path.Corners;
+                for (int c = 1; c < corners.Length; c++)
+                {
+                    for (float t = 0; t <= 1; t += 0.02f)
+                    {
+                        var local = car.ToLocalPoint(Vector3.Lerp(corners[c - 1], corners[c], t));
+                        bool under = MathF.Abs(local.X) < halfBody.X && MathF.Abs(local.Z) < halfBody.Y;
+                        Assert.False(
+                            under,
+                            $"car {i + 1}: the way from {Where(start)} runs under it at {Where(local)}"
+                        );
+                    }
+                }
+            }
+        }
     }
 
     [Fact]
@@ -244,6 +271,10 @@ public sealed class VillageLevelTests
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]
+    [InlineData(WorkshopArmoryArena.WorkshopScene)]
+    [InlineData("VelmoraWorkshop")]
+    [InlineData("VelmoraWorkshopSaw")]
+    [InlineData("VelmoraWorkshopDayi")]
     public void No_two_pieces_of_scenery_lay_their_flat_tops_over_each_other_at_one_height(string scene)
     {
         const float Level = 0.004f;

@@ -1,3 +1,4 @@
+using Velmora.Art;
 using Velmora.Lab;
 using Velmora.Workshop;
 
@@ -28,18 +29,41 @@ public sealed class CoffeeHouseTests
         Assert.NotNull(arena.CoffeeSession);
         Assert.Empty(game.Host.Errors);
 
-        // Seated, every head stays above its own side, back from the table top's edge, even a stooped one.
+        // Seated at rest, every head stays above its own side, back from the table top's edge, even a stooped one:
+        // whatever is drawn of a patron wholly above the table top (face, hair, hat, eyes) ends short of the edge. A
+        // patron reaching for a tile leans in over the table; a frame is posed from the reach set the frame before.
         const float TableEdge = 0.48f;
+        game.PlayUntil(() => !AnyoneReaches(table, arena), 10).Step();
         foreach (int seat in (int[])[1, 2, 3])
         {
+            var guest = arena.CoffeeGuests[seat]!;
             var forward = table.Seat(seat).Forward;
-            foreach (var head in arena.CoffeeGuests[seat]!.Root.Tree().Where(node => node.Name == "Head"))
-                Assert.True(
-                    Vector3.Dot(table.Transform.Position - head.Position, forward) > TableEdge,
-                    $"{arena.CoffeeGuests[seat]!.Name} bows over the table"
+            var head = guest
+                .Root.SceneObject.FindAllBelow<Renderer>()
+                .Where(part => part.IsShown && part.Bounds.Min.Y > table.Transform.Position.Y + CoffeeHouse.TableTop)
+                .ToList();
+            Assert.NotEmpty(head);
+            foreach (var part in head)
+            {
+                var corner = new Vector3(
+                    forward.X > 0 ? part.Bounds.Max.X : part.Bounds.Min.X,
+                    0,
+                    forward.Z > 0 ? part.Bounds.Max.Z : part.Bounds.Min.Z
                 );
+                Assert.True(
+                    Vector3.Dot(table.Transform.Position - corner, forward) > TableEdge,
+                    $"{guest.Name}'s {part.Name} leans out over the table"
+                );
+            }
         }
     }
+
+    static bool AnyoneReaches(CoffeeOkeyTable table, WorkshopArmoryArena arena) =>
+        ((int[])[1, 2, 3]).Any(seat =>
+        {
+            table.PlaceHands(arena.CoffeeGuests[seat]!.Root, seat, 1, out _, out var right);
+            return right.Pinch > 0;
+        });
 
     [Fact]
     public void At_the_table_the_team_rounds_clock_runs_on_but_its_kill_feed_leaves_the_tables_buttons_free()

@@ -76,6 +76,7 @@ public sealed class HostRoleTests
     [Theory]
     [InlineData(41, 42)]
     [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MaxValue - 1, 1)]
     [InlineData(int.MinValue, 1)]
     public void A_new_host_counts_its_states_on_from_the_last_one_and_never_wraps(int last, int first)
     {

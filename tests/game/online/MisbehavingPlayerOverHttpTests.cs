@@ -35,12 +35,15 @@ public sealed class MisbehavingPlayerOverHttpTests
         Assert.Equal((int.MaxValue, 1e30f), ((int)kept["command"]!["seq"]!, (float)kept["pose"]!["x"]!));
     }
 
-    [Fact]
-    public async Task A_game_that_takes_over_from_a_host_that_sent_the_largest_tick_has_its_states_kept()
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(2_000_000_000)]
+    public async Task A_game_that_takes_over_from_a_host_that_sent_the_largest_ticks_has_its_states_kept(int tick)
     {
         await using var standIn = await StandInOverHttp.Start(warmup: TimeSpan.FromSeconds(1));
         var arena = await standIn.IntoTheRound();
-        var last = await standIn.Sync($$$"""{"state":{"tick":{{{int.MaxValue}}},"winner":-1}}""");
+        var last = await standIn.Sync($$$"""{"state":{"tick":{{{tick}}},"winner":-1}}""");
         Assert.Equal(200, last.Status);
 
         await standIn.PlayUntil(() => arena.OnlineHost, 6, "the host role");

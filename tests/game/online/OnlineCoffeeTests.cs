@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Velmora.Lab;
+using Velmora.Matches;
 using Velmora.Workshop;
 using static Velmora.Workshop.WorkshopArmoryArena;
 
@@ -17,6 +19,8 @@ public sealed class OnlineCoffeeTests : IDisposable
     public OnlineCoffeeTests()
     {
         relay = new OnlineRelay(Furnish, Host, Client).Join();
+        // Every body sent here, with its coffee packets and table snapshots, is one that the stand-in would keep.
+        relay.Sent = (_, body) => Assert.Null(WireRecords.SyncMisfit(JsonNode.Parse(body)));
         relay.Phase = OnlineLobby.Running;
         relay.Sync().Play(0.3f);
     }

@@ -13,30 +13,6 @@ public sealed class WorkshopDayiTests
         return game;
     }
 
-    /// <summary>Keeps the Dayı busy, so that he does not sit down to tea, and swings whenever the beaver is near.</summary>
-    static void Fight(
-        ScriptedGame game,
-        WorkshopPlayer player,
-        WorkshopBeaverTarget beaver,
-        Func<bool> until,
-        float seconds
-    )
-    {
-        game.PlayUntil(
-            () =>
-            {
-                float distance = Vector3.Distance(player.Transform.Position.Flat, beaver.Transform.Position.Flat);
-                if (distance < 1.4f && !player.Dayi!.IsSwinging)
-                    game.Hold(MouseButton.Left);
-                else
-                    game.Release(MouseButton.Left);
-                return until();
-            },
-            seconds
-        );
-        game.Release(MouseButton.Left).Step();
-    }
-
     [Fact]
     public void The_beaver_waits_for_the_click_then_chases_and_strikes_until_the_Dayı_falls()
     {
@@ -69,10 +45,10 @@ public sealed class WorkshopDayiTests
     {
         using var game = Start(out var player, out var beaver);
         game.Click().Hold(Key.W).Play(0.5f).Release(Key.W);
-        Fight(game, player, beaver, () => beaver.HitsRemaining < 2, 20);
+        WorkshopScript.FightBeaver(game, player, beaver, () => beaver.HitsRemaining < 2, 20);
         Assert.True(game.Step().Shows("Kunduz  1 / 2"));
 
-        Fight(game, player, beaver, () => beaver.HitsRemaining == 0, 20);
+        WorkshopScript.FightBeaver(game, player, beaver, () => beaver.HitsRemaining == 0, 20);
         Assert.False(beaver.Hurtbox.Enabled);
         game.Play(0.3f);
         var saw = beaver.DroppedSaw!;

@@ -32,11 +32,15 @@ sealed class FigureSheet
     }
 
     /// <summary>Fills the next tile with the figure's hands.</summary>
-    public void AddHands(CastMember member, Act act, string caption, float yaw = UsualYaw)
+    public void AddHands(CastMember member, Act act, string caption, float yaw = UsualYaw) =>
+        AddHands(member, act, caption, yaw, pitch: 15);
+
+    /// <summary>Fills the next tile with the figure's hands, seen from the given height.</summary>
+    public void AddHands(CastMember member, Act act, string caption, float yaw, float pitch)
     {
         var pose = Show(member).Strike(act).Pose;
         var middle = pose.Grips.LeftActive ? (pose.FistPoint + pose.Grips.LeftPoint) / 2 : pose.FistPoint;
-        sheet.Add(studio.CloseUp(sheet, middle, radius: 0.4f * member.Scale, yaw, pitch: 15), caption);
+        sheet.Add(studio.CloseUp(sheet, middle, radius: 0.4f * member.Scale, yaw, pitch), caption);
     }
 
     ArmedFigure Show(CastMember member)

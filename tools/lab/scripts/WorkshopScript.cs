@@ -20,6 +20,33 @@ public static class WorkshopScript
         return crate;
     }
 
+    /// <summary>
+    /// Swings the Dayı's knife whenever the beaver is within reach and no swing runs, until the condition holds or the
+    /// time runs out; the button is let go at the end.
+    /// </summary>
+    public static void FightBeaver(
+        ScriptedGame game,
+        WorkshopPlayer player,
+        WorkshopBeaverTarget beaver,
+        Func<bool> until,
+        float seconds
+    )
+    {
+        game.PlayUntil(
+            () =>
+            {
+                float distance = Vector3.Distance(player.Transform.Position.Flat, beaver.Transform.Position.Flat);
+                if (distance < 1.4f && !player.Dayi!.IsSwinging)
+                    game.Hold(MouseButton.Left);
+                else
+                    game.Release(MouseButton.Left);
+                return until();
+            },
+            seconds
+        );
+        game.Release(MouseButton.Left).Step();
+    }
+
     /// <summary>Looks round by moving the mouse, so that the camera heads toward a point and looks a little down.</summary>
     public static void Face(ScriptedGame game, WorkshopPlayer player, Vector3 point, float pitch = 24)
     {

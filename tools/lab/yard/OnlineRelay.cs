@@ -64,6 +64,9 @@ public sealed class OnlineRelay : IDisposable
     /// <summary>The last body that each device sent.</summary>
     public Dictionary<int, string> Bodies { get; } = [];
 
+    /// <summary>Hears every body as a device sends it, with the device's seat, before the server takes it.</summary>
+    public Action<int, string>? Sent { get; set; }
+
     public TeamVillage this[int seat] => devices.First(device => device.Seat == seat).Village;
 
     public WorkshopArmoryArena Arena(int seat) => this[seat].Arena;
@@ -97,6 +100,7 @@ public sealed class OnlineRelay : IDisposable
             string body = device.Village.Arena.OnlineRequest();
             CountHost(device, start);
             Bodies[device.Seat] = body;
+            Sent?.Invoke(device.Seat, body);
             Receive(device.Seat, body);
         }
         foreach (var device in devices.Where(device => !Silent.Contains(device.Seat)))

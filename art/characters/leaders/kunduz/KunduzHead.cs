@@ -174,12 +174,12 @@ sealed class KunduzHead
     {
         var curl = new Vector3(0.025f, 0.022f, 0);
         Form locks = Tufts
-            .Lock(new(0.265f, 1.355f, 0.17f), new(0.17f, 0.035f, -0.09f), 0.056f, curl)
-            .With(Tufts.Lock(new(0.265f, 1.305f, 0.175f), new(0.185f, -0.03f, -0.1f), 0.06f, curl), 0.006f)
-            .With(Tufts.Lock(new(0.24f, 1.26f, 0.165f), new(0.15f, -0.075f, -0.085f), 0.05f, curl), 0.006f);
+            .Lock(new(0.255f, 1.345f, 0.15f), new(0.075f, 0.01f, -0.16f), 0.056f, curl)
+            .With(Tufts.Lock(new(0.255f, 1.295f, 0.155f), new(0.085f, -0.045f, -0.17f), 0.06f, curl), 0.006f)
+            .With(Tufts.Lock(new(0.235f, 1.25f, 0.15f), new(0.07f, -0.085f, -0.14f), 0.05f, curl), 0.006f);
         return new Clay(0.006f, joint, Cream.Shaded(0.95f))
             .Add(locks.OnSide(side))
-            .Tint(Past(new(0.44f * side, 0, 0), new(side, 0, 0)), Fur.WithAlpha(0.7f), 0.07f)
+            .Tint(Past(new(0.34f * side, 0, 0), new(side, 0, 0)), Fur.WithAlpha(0.7f), 0.07f)
             .Fire(280)
             .Unshaded();
     }

@@ -44,8 +44,8 @@ static class CamurDomuz
         SkullRadii = new(0.16f, 0.15f, 0.17f),
         Cheeks = new(0, 1.1f, 0.16f),
         CheekRadii = new(0.18f, 0.11f, 0.15f),
-        MuzzleRoot = new(0, 1.12f, 0.25f),
-        MuzzleTip = new(0, 1.08f, 0.42f),
+        MuzzleRoot = new(0, 1.12f, 0.23f),
+        MuzzleTip = new(0, 1.08f, 0.35f),
         MuzzleRootRadius = 0.1f,
         MuzzleTipRadius = 0.075f,
         Nose = Snout,
@@ -135,10 +135,10 @@ static class CamurDomuz
     static Piece Tusks(Joint head)
     {
         Form tusk = Strand(
-            new(0.07f, 1.05f, 0.38f, 0.022f),
-            new(0.12f, 1.08f, 0.43f, 0.019f),
-            new(0.17f, 1.14f, 0.42f, 0.012f),
-            new(0.19f, 1.21f, 0.37f, 0.004f)
+            new(0.07f, 1.05f, 0.31f, 0.022f),
+            new(0.12f, 1.08f, 0.36f, 0.019f),
+            new(0.17f, 1.14f, 0.35f, 0.012f),
+            new(0.19f, 1.21f, 0.3f, 0.004f)
         );
         return new Clay(0.003f, head, Tusk).Add(tusk.Paired()).Fire(300).Glossy();
     }

@@ -25,8 +25,8 @@ static class HacerNine
         Pelvis = new(0, 0.72f, 0),
         Spine = new(0, 0.85f, 0.03f),
         Chest = new(0, 0.97f, 0.1f),
-        Neck = new(0, 1.1f, 0.21f),
-        Head = new(0, 1.18f, 0.25f),
+        Neck = new(0, 1.1f, 0.174f),
+        Head = new(0, 1.18f, 0.19f),
         Shoulder = new(0.23f, 1.06f, 0.13f),
         UpperArm = 0.28f,
         Forearm = 0.27f,
@@ -61,39 +61,39 @@ static class HacerNine
 
     static readonly Mug Face = new(Skin)
     {
-        Skull = new(0, 1.38f, 0.24f),
+        Skull = new(0, 1.38f, 0.18f),
         SkullRadii = new(0.135f, 0.145f, 0.14f),
-        Cheeks = new(0, 1.27f, 0.27f),
+        Cheeks = new(0, 1.27f, 0.21f),
         CheekRadii = new(0.13f, 0.11f, 0.12f),
-        Chin = new(0, 1.18f, 0.34f),
+        Chin = new(0, 1.18f, 0.28f),
         ChinRadii = new(0.05f, 0.045f, 0.045f),
         NeckRadius = 0.06f,
-        NoseRoot = new(0, 1.38f, 0.375f),
-        NoseTip = new(0, 1.305f, 0.42f),
+        NoseRoot = new(0, 1.38f, 0.315f),
+        NoseTip = new(0, 1.305f, 0.36f),
         NoseRadii = new(0.026f, 0.034f, 0.03f),
         Nostrils = 0.014f,
-        Ear = new(0.14f, 1.34f, 0.24f),
+        Ear = new(0.14f, 1.34f, 0.18f),
         EarRadii = new(0.03f, 0.05f, 0.016f),
-        EyeCentre = new(0.05f, 1.385f, 0.365f),
+        EyeCentre = new(0.05f, 1.385f, 0.305f),
         EyeRadii = new(0.028f, 0.03f, 0.022f),
         Iris = Color.Hex(0x6A7A8A),
         IrisDegrees = 34,
         UpperLid = new(10, Slant: -8),
         LowerLid = new(-26, Arch: 8),
-        MouthCorner = new(0.045f, 1.245f, 0.37f),
-        MouthMiddleZ = 0.388f,
+        MouthCorner = new(0.045f, 1.245f, 0.31f),
+        MouthMiddleZ = 0.328f,
         MouthSmile = 0.008f,
         Brow =
         [
-            new(0.02f, 1.43f, 0.38f, 0.006f),
-            new(0.05f, 1.442f, 0.375f, 0.007f),
-            new(0.085f, 1.432f, 0.35f, 0.004f),
+            new(0.02f, 1.43f, 0.32f, 0.006f),
+            new(0.05f, 1.442f, 0.315f, 0.007f),
+            new(0.085f, 1.432f, 0.29f, 0.004f),
         ],
         BrowColor = Color.Hex(0xC8C0B8),
         Blush = 0.4f,
         Details = clay =>
-            clay.Carve(Limb(new(0.03f, 1.27f, 0.38f), 0.0025f, new(0.06f, 1.22f, 0.36f), 0.0025f).Paired(), 0.002f)
-                .Carve(Limb(new(-0.04f, 1.46f, 0.35f), 0.002f, new(0.04f, 1.46f, 0.35f), 0.002f), 0.002f),
+            clay.Carve(Limb(new(0.03f, 1.27f, 0.32f), 0.0025f, new(0.06f, 1.22f, 0.3f), 0.0025f).Paired(), 0.002f)
+                .Carve(Limb(new(-0.04f, 1.46f, 0.29f), 0.002f, new(0.04f, 1.46f, 0.29f), 0.002f), 0.002f),
     };
 
     static readonly Shoe Shoes = new(Color.Hex(0x1E1A1A), Color.Hex(0x101010))
@@ -143,16 +143,16 @@ static class HacerNine
 
     static Piece ScarfPiece(Joint head)
     {
-        Form hood = Egg(new(0, 1.39f, 0.23f), new(0.155f, 0.16f, 0.16f))
-            .Within(Behind(0.34f).With(Above(1.47f).Within(Behind(0.38f)), 0.03f));
-        Form drape = Limb(new(0, 1.27f, 0.17f), 0.16f, new(0, 1.04f, 0.08f), 0.22f)
+        Form hood = Egg(new(0, 1.39f, 0.17f), new(0.155f, 0.16f, 0.16f))
+            .Within(Behind(0.28f).With(Above(1.47f).Within(Behind(0.32f)), 0.03f));
+        Form drape = Limb(new(0, 1.27f, 0.11f), 0.16f, new(0, 1.04f, 0.08f), 0.22f)
             .Stretched(z: 0.85f)
             .Within(Behind(0.19f));
         return new Clay(0.006f, head, Scarf)
             .Add(hood.Shell(0.014f))
             .Add(drape.Rippled(0.006f, point => MathF.Sin(point.X * 60)).Within(Below(1.33f)), 0.03f)
             .Paint(Stripes(Vector3.UnitY, 0.5f, 0.012f).Within(Between(1.0f, 1.2f)), Color.Hex(0xE0D8C8))
-            .Omit(Egg(new(0, 1.38f, 0.24f), new(0.128f, 0.138f, 0.133f)))
+            .Omit(Egg(new(0, 1.38f, 0.18f), new(0.128f, 0.138f, 0.133f)))
             .Fire(900);
     }
 
@@ -172,9 +172,9 @@ static class HacerNine
     {
         var clay = new Clay(0.0025f, head, Frame);
         foreach (int side in Sides.Both)
-            clay.Add(Hoop(new(0.052f * side, 1.385f, 0.405f), Vector3.UnitZ, 0.036f, 0.009f))
-                .Add(Limb(new(0.088f * side, 1.39f, 0.4f), 0.004f, new(0.135f * side, 1.39f, 0.27f), 0.004f));
-        clay.Add(Limb(new(-0.016f, 1.39f, 0.41f), 0.005f, new(0.016f, 1.39f, 0.41f), 0.005f));
+            clay.Add(Hoop(new(0.052f * side, 1.385f, 0.345f), Vector3.UnitZ, 0.036f, 0.009f))
+                .Add(Limb(new(0.088f * side, 1.39f, 0.34f), 0.004f, new(0.135f * side, 1.39f, 0.21f), 0.004f));
+        clay.Add(Limb(new(-0.016f, 1.39f, 0.35f), 0.005f, new(0.016f, 1.39f, 0.35f), 0.005f));
         return clay.Fire(380).Glossy();
     }
 
@@ -182,7 +182,7 @@ static class HacerNine
     {
         var clay = new Clay(0.003f, head, Color.White);
         foreach (int side in Sides.Both)
-            clay.Add(Drum(new(0.052f * side, 1.385f, 0.402f), new(0.052f * side, 1.385f, 0.408f), 0.033f, 0.002f));
+            clay.Add(Drum(new(0.052f * side, 1.385f, 0.342f), new(0.052f * side, 1.385f, 0.348f), 0.033f, 0.002f));
         return clay.Fire(160).Unshaded() with { Material = Lens };
     }
 

@@ -66,13 +66,15 @@ public sealed class WorkshopComic
 
     public void Draw(Camera view, float scale)
     {
-        foreach (var word in LayOut(view, scale))
+        LayOut(view, scale);
+        foreach (var word in placed)
             DrawWord(word);
     }
 
     /// <summary>
     /// Where each caption in sight is drawn this frame, in GUI units, oldest first. A word stays clear of those drawn
-    /// before it and wholly on the screen, and one that a wall hides from the camera is left out.
+    /// before it and wholly on the screen; one that a wall hides from the camera, or whose ink would lie wholly off the
+    /// screen, is left out.
     /// </summary>
     public IReadOnlyList<PlacedWord> LayOut(Camera view, float scale)
     {
@@ -92,7 +94,10 @@ public sealed class WorkshopComic
                 size * InkHeight + ShadowShift.Y
             );
             var reach = Reach(ink, caption.Tilt);
-            var pivot = Clear(new Vector2(point.X, Screen.Height - point.Y) / scale, reach, screen);
+            var natural = new Vector2(point.X, Screen.Height - point.Y) / scale;
+            if (WhollyOffScreen(natural, reach, screen))
+                continue;
+            var pivot = Clear(natural, reach, screen);
             float alpha = 1 - Scalar.SmoothWindow(FadesFromSeconds, LifeSeconds, caption.Age);
             placed.Add(new PlacedWord(caption, pivot, Rect.Around(pivot, 2 * reach.X, 2 * reach.Y), size, alpha));
         }
@@ -141,6 +146,13 @@ public sealed class WorkshopComic
         }
         return false;
     }
+
+    // A word is pulled in from the edge only when some of it would show there: one from farther off stays unseen.
+    static bool WhollyOffScreen(Vector2 pivot, Vector2 reach, Vector2 screen) =>
+        pivot.X + reach.X <= 0
+        || pivot.Y + reach.Y <= 0
+        || pivot.X - reach.X >= screen.X
+        || pivot.Y - reach.Y >= screen.Y;
 
     static Vector2 OnScreen(Vector2 pivot, Vector2 reach, Vector2 screen) =>
         new(

@@ -18,7 +18,7 @@ public static class FighterBodies
     public const float KunduzRadius = 0.45f;
 
     // By the names in the team. Long snouts are held to the widest body that the navigation is baked for; Hacer Nine's
-    // stoop would want 0.46, but so wide she stalls against a parked car in the guest village.
+    // stoop would want more, but so wide she stalls against a parked car in the guest village.
     static readonly Dictionary<string, float> RosterRadii = new(StringComparer.Ordinal)
     {
         ["Kaportacı Neco"] = 0.34f,
