@@ -76,6 +76,27 @@ public sealed class ProjectileTests : IDisposable
         Assert.Equal([1, 0.43f / 0.95f, 0, 0], crates.Select(crate => crate.Progress));
     }
 
+    [Fact]
+    public void Rocket_exhaust_burns_in_every_frame_of_its_flight_and_goes_out_where_it_lands()
+    {
+        var shots = Pool(outdoors: false);
+        TrainingYard.Block("Duvar", new(0, 1.5f, 6.5f), new(4, 3, 1));
+        shots.Fire(Muzzle, Vector3.Forward, rocket: true);
+        var flames = Assert.Single(Scene.FindAll<ParticleSystem>(), system => system.Name == "Roketin alevi");
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Fly(shots, game.FrameSeconds);
+            Assert.True(flames.Count > frame, $"The exhaust had gone out after {frame + 1} frames.");
+            Assert.True(LitExhaust(), "The rocket shed no light in flight.");
+        }
+
+        Fly(shots, 0.6f);
+        Assert.Single(hits);
+        Assert.False(LitExhaust(), "The spent rocket still lit the wall.");
+    }
+
+    static bool LitExhaust() => Scene.FindAll<Light>().Any(light => light.IsLive && light.Name == "Roketin alev dili");
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

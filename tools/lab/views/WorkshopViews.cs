@@ -43,27 +43,58 @@ sealed class WorkshopViews : IViews
             .Play(0.12f);
     }
 
-    /// <summary>A rocket from the launcher on its way to a crate some metres off, and its blast, as the player sees them.</summary>
+    /// <summary>
+    /// A rocket from the launcher on its way to a crate some metres off, and its blast, as the player sees them; then
+    /// one on its way to the farthest crate, as small as a rocket across the village square.
+    /// </summary>
     static PictureData Rocket(Photographer photographer)
     {
-        var sheet = photographer.Sheet(columns: 3, rows: 2);
+        var sheet = photographer.Sheet(columns: 3, rows: 3);
         var game = photographer.Start("VelmoraWorkshop");
         var player = game.Find<WorkshopPlayer>();
         game.Click().Play(0.3f).Press(Key.C);
         var crate = player
-            .saw!.targets.Where(target => Vector3.Distance(target.Transform.Position, player.Transform.Position) > 4)
-            .MinBy(target => Vector3.Distance(target.Transform.Position, player.Transform.Position))!;
-        WorkshopScript.Face(game, player, crate.Transform.Position, pitch: 8);
-        game.Hold(MouseButton.Right).Play(0.5f).Hold(MouseButton.Left).Step(2).Release(MouseButton.Left);
-        double fired = game.Host.Clock.Now;
-        foreach (float seconds in (float[])[0.1f, 0.25f, 0.4f])
-            sheet.Add(game.Play((float)(seconds - game.Host.Clock.Now + fired)), $"Roket {seconds:0.00} s");
+            .saw!.targets.Where(target => Away(player, target) > 4)
+            .MinBy(target => Away(player, target))!;
+        Launch(game, player, crate, sheet, [0.1f, 0.25f, 0.4f]);
         game.PlayUntil(() => crate.IsCut, 3);
         double blast = game.Host.Clock.Now;
         foreach (float seconds in (float[])[0.03f, 0.12f, 0.3f])
             sheet.Add(game.Play((float)(seconds - game.Host.Clock.Now + blast)), $"Patlama {seconds:0.00} s");
+        game.Release(MouseButton.Right).Play(2);
+        Launch(
+            game,
+            player,
+            player.saw.targets.MaxBy(target => Away(player, target))!,
+            sheet,
+            [0.35f, 0.7f, 1.05f],
+            pitch: 0
+        );
         return sheet.Picture;
     }
+
+    static void Launch(
+        ScriptedGame game,
+        WorkshopPlayer player,
+        WorkshopCutTarget crate,
+        ContactSheet sheet,
+        float[] moments,
+        float pitch = 8
+    )
+    {
+        WorkshopScript.Face(game, player, crate.Transform.Position, pitch);
+        game.Hold(MouseButton.Right).Play(0.5f).Hold(MouseButton.Left).Step(2).Release(MouseButton.Left);
+        double fired = game.Host.Clock.Now;
+        float metres = Away(player, crate);
+        foreach (float seconds in moments)
+            sheet.Add(
+                game.Play((float)(seconds - game.Host.Clock.Now + fired)),
+                $"Roket {metres:0} m · {seconds:0.00} s"
+            );
+    }
+
+    static float Away(WorkshopPlayer player, WorkshopCutTarget crate) =>
+        Vector3.Distance(crate.Transform.Position, player.Transform.Position);
 
     /// <summary>Walked up to the nearest crate and biting into it.</summary>
     static ScriptedGame Saw(ScriptedGame game)

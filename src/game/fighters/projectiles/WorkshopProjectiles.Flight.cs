@@ -106,6 +106,7 @@ public sealed partial class WorkshopProjectiles
 
     void Retire(Projectile shot)
     {
+        shot.Smoke?.Extinguish();
         if (shot.Visual.Get<TrailRenderer>() is not { } trail)
         {
             shot.Visual.Discard();

@@ -73,7 +73,7 @@ public sealed partial class WorkshopProjectiles
             ? Launch(ShotKind.Rocket, RocketBody(), origin, direction, damage, weaponName ?? "Bazuka")
             : Launch(ShotKind.Bullet, BulletBody(), origin, direction, damage, weaponName ?? "Mermi");
         if (rocket)
-            shot.Smoke = new RocketSmoke(shot.Visual.Transform, smokeMaterial, muzzleFire, wind);
+            shot.Smoke = new RocketSmoke(shot.Visual.Transform, smokeMaterial, muzzleFire, material, wind);
         if (secondary)
             return;
 
