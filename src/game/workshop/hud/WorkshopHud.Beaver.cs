@@ -120,21 +120,6 @@ public sealed partial class WorkshopHud
 
     static void Line(float y, string text) => Gui.Label(new Rect(36, y, 450, 24), text, hint);
 
-    void DrawAim(float x, float y)
-    {
-        var loadout = player.Loadout;
-        var aimed = saw.Exists() && (!loadout.Exists() || loadout.IsSaw) ? saw.AimedTarget : null;
-        var colour = aimed.Exists() ? Active : Text;
-        Fill(new Rect(x - 8, y - 1, 5, 2), colour);
-        Fill(new Rect(x + 3, y - 1, 5, 2), colour);
-        Fill(new Rect(x - 1, y - 8, 2, 5), colour);
-        Fill(new Rect(x - 1, y + 3, 2, 5), colour);
-        if (!aimed.Exists())
-            return;
-        Fill(new Rect(x - 42, y + 16, 84, 5), Background);
-        Fill(new Rect(x - 42, y + 16, Scalar.Clamp01(aimed.Progress) * 84, 5), Active);
-    }
-
     void DrawStart(float width, float height)
     {
         float x = width / 2 - 150;
