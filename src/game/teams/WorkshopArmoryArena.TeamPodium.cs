@@ -17,10 +17,18 @@ public sealed partial class WorkshopArmoryArena
     const float StepDepth = 1.58f;
     const float StepWidth = 1.48f;
 
+    // The base's half width and room for the winners' elbows: a window narrower than the podium's own view widens
+    // the view until all three steps fit across it.
+    const float PodiumHalfWidthInView = 2.65f;
+
+    // In front of the base's lip and the overhang of the step's top, which would otherwise cut the lowest number.
+    const float NumberAhead = 0.945f;
+
     static readonly Vector3 PodiumFromAnchor = new(2.5f, 0, -8.3f);
     static readonly Vector3 PodiumCamera = new(0, 2.78f, 6.55f);
     static readonly Vector3 PodiumCameraTarget = new(0, 0.83f, 0);
     static readonly Vector3 StageCenter = new(0, 0.69f, 0);
+    static readonly Vector3 PodiumFront = new(0, 0.13f, 0.93f);
     static readonly Vector3 StageHalfSize = new(2.52f, 0.53f, 1.03f);
     static readonly float[] PodiumRows = [0, 1.3f, 2.6f, -1.3f, 3.9f, -2.6f];
     static readonly float[] PodiumColumns = [0, -1.25f, 1.25f, -2.5f, 2.5f, -3.75f, 3.75f];
@@ -99,7 +107,7 @@ public sealed partial class WorkshopArmoryArena
         );
 
         var number = new SceneObject(place + ". sıra numarası", teamPodium);
-        number.Transform.PlaceLocally(new Vector3(x, 0.55f * height, 0.799f), Rotation.AboutUp(180));
+        number.Transform.PlaceLocally(new Vector3(x, 0.55f * height, NumberAhead), Rotation.AboutUp(180));
         number.Add<WorldText>(text =>
         {
             text.Text = place;
@@ -180,8 +188,18 @@ public sealed partial class WorkshopArmoryArena
     {
         if (teamPodium is null)
             CreateTeamPodium();
+        FitPodiumView(teamPodium!);
         for (int place = 0; place < 3; place++)
             teamFighters[matchOrder[place]]?.Preview(dt);
+    }
+
+    void FitPodiumView(Transform podium)
+    {
+        var eye = view.Transform;
+        float depth = Vector3.Dot(podium.ToWorldPoint(PodiumFront) - eye.Position, eye.Forward);
+        float aspect = (float)Screen.Width / Math.Max(Screen.Height, 1);
+        float fitting = 2 * MathF.Atan(PodiumHalfWidthInView / (depth * aspect)) * Scalar.ToDegrees;
+        view.FieldOfView = MathF.Max(PodiumFieldOfView, fitting);
     }
 
     void ClearTeamPodium()

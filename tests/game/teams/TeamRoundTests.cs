@@ -279,6 +279,49 @@ public sealed class TeamRoundTests
         Assert.Equal(normal, arena.view.FieldOfView);
     }
 
+    // The steps' outer corners and every number's box must lie in the window, and nothing may stand between the camera
+    // and a number: the base's lip and the top of the lowest step once cut its "3" in half.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 900)]
+    [InlineData(540, 960)]
+    [InlineData(2560, 1080)]
+    public void The_podium_shows_all_three_steps_and_whole_numbers_in_a_window_of_any_shape(int width, int height)
+    {
+        using var village = new TeamVillage(WorkshopArmoryArena.VillageScene);
+        var arena = village.Seat(0).Arena;
+        village.Game.Host.Screen.Resize(width, height);
+        Score(arena, 3, 1);
+        arena.FinishTeamMatch();
+        village.Game.Step(3);
+
+        var podium = arena.TeamPodium!;
+        var eye = arena.view;
+        List<Vector3> seen = [];
+        foreach (float x in (float[])[-2.4f, 2.4f])
+            seen.AddRange([podium.ToWorldPoint(new(x, 0.13f, 0.93f)), podium.ToWorldPoint(new(x, 0.82f, -0.8f))]);
+        for (int place = 1; place <= 3; place++)
+        {
+            var box = podium.Find($"{place}. sıra numarası")!.SceneObject.Get<WorldText>()!.Bounds;
+            foreach (var corner in (Vector3[])[box.Min, box.Max, new(box.Min.X, box.Max.Y, box.Min.Z)])
+            {
+                seen.Add(corner);
+                Assert.False(
+                    Physics.Linecast(eye.Transform.Position, corner, out var hit),
+                    $"{hit.Collider?.Name} hides a corner of the number {place}."
+                );
+            }
+        }
+        foreach (var point in seen)
+        {
+            var onScreen = eye.ToScreenPoint(point);
+            Assert.InRange(onScreen.X, 0, width);
+            Assert.InRange(onScreen.Y, 0, height);
+        }
+        if (width * 9 >= height * 16)
+            Assert.Equal(42, eye.FieldOfView);
+    }
+
     [Fact]
     public void A_saw_that_was_running_dies_away_while_the_podium_shows()
     {

@@ -24,6 +24,7 @@ sealed class TeamViews : IViews
     static PictureData Take(Photographer photographer, Action<TeamVillage> play)
     {
         using var village = new TeamVillage(ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene, seed: 5));
+        village.Game.Host.Screen.Resize(photographer.Width, photographer.Height);
         play(village);
         return photographer.Snap(village.Game);
     }
