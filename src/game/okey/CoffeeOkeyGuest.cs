@@ -208,6 +208,7 @@ public sealed partial class CoffeeOkeyGuest
         {
             view.SitAtCoffee(seated);
             table.PlaceHands(root, seat, seated, out left, out right);
+            table.ShowFace(seat, view.FaceFocus);
             pose.PlaceCoffeeHands(left, right);
         }
         else

@@ -7,6 +7,14 @@ public sealed partial class CoffeeOkeyView
 {
     const float NarrowHud = 620;
     const float TagAbove = 1.4f;
+    const float TagHeight = 24;
+    const float TopmostTag = 70;
+
+    // The face round a seated body's face point, in metres, and the room left between it and a tag, in HUD units.
+    const float BrowAbove = 0.22f;
+    const float ChinBelow = 0.2f;
+    const float FaceHalfWidth = 0.17f;
+    const float FaceMargin = 6;
 
     public static readonly Color Ink = new(0.98f, 0.91f, 0.76f, 1);
     public static readonly Color Muted = new(0.86f, 0.83f, 0.71f, 1);
@@ -63,20 +71,72 @@ public sealed partial class CoffeeOkeyView
                 Gui.Label(new Rect(20, statusY - 27, 83, 23), text, moving ? strong : small);
                 continue;
             }
-            if (seat >= table!.chairs.Length)
+            if (!TryPlaceTag(seat, hud, text, out var tag))
                 continue;
-            var seen = camera!.ToScreenPoint(table.Seat(seat).Position + Vector3.Up * TagAbove);
-            if (seen.Z <= 0)
-                continue;
-            float width = Scalar.Clamp(Gui.TextWidth(text, small) + 21, 73, 198);
-            float ratio = Screen.Width / hud.Width;
-            float x = Scalar.Clamp(seen.X / ratio - width / 2, 10, hud.Width - width - 10);
-            float y = Scalar.Clamp(hud.Height - seen.Y / ratio - 25, 70, statusY - 26);
-            var tag = new Rect(x, y, width, 24);
             Fill(tag, Field);
-            Fill(new Rect(x, y, 2.5f, 24), moving ? Gold : Waiting);
-            Gui.Label(new Rect(x + 8, y, width - 12, 24), text, small);
+            Fill(tag with { Width = 2.5f }, moving ? Gold : Waiting);
+            Gui.Label(new Rect(tag.X + 8, tag.Y, tag.Width - 12, TagHeight), text, small);
         }
+    }
+
+    /// <summary>Where the name tag of another seat goes on the HUD; false when its chair is behind the camera.</summary>
+    internal bool TryPlaceTag(int seat, in Hud hud, string text, out Rect tag)
+    {
+        tag = default;
+        if (seat >= table!.chairs.Length)
+            return false;
+        var seen = camera!.ToScreenPoint(table.Seat(seat).Position + Vector3.Up * TagAbove);
+        if (seen.Z <= 0)
+            return false;
+        float lowest = hud.Status.Y - 26;
+        float width = Scalar.Clamp(Gui.TextWidth(text, small) + 21, 73, 198);
+        float ratio = Screen.Width / hud.Width;
+        float x = Scalar.Clamp(seen.X / ratio - width / 2, 10, hud.Width - width - 10);
+        float y = Scalar.Clamp(hud.Height - seen.Y / ratio - 25, TopmostTag, lowest);
+        tag = new Rect(x, y, width, TagHeight);
+        if (table.TryFace(seat, out var face) && FaceOnHud(face, hud, out var faceBox))
+            tag = ClearOf(faceBox.Grown(FaceMargin), tag, lowest);
+        return true;
+    }
+
+    /// <summary>
+    /// A tag that would cover the face goes above the head where there is room, as over the players beside the
+    /// table; the player across it, whose head the table camera cuts at the top, has it under his chin.
+    /// </summary>
+    static Rect ClearOf(Rect face, Rect tag, float lowest)
+    {
+        if (!tag.Overlaps(face))
+            return tag;
+        float above = face.Y - tag.Height;
+        return tag with { Y = above >= TopmostTag ? above : MathF.Min(face.MaxY, lowest) };
+    }
+
+    /// <summary>The box that a face takes on the HUD; false when it is behind the camera.</summary>
+    bool FaceOnHud(Vector3 face, in Hud hud, out Rect box)
+    {
+        var across = camera!.Transform.Right * FaceHalfWidth;
+        Span<Vector3> corners =
+        [
+            face + Vector3.Up * BrowAbove - across,
+            face + Vector3.Up * BrowAbove + across,
+            face - Vector3.Up * ChinBelow - across,
+            face - Vector3.Up * ChinBelow + across,
+        ];
+        float ratio = Screen.Width / hud.Width;
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var seen = camera.ToScreenPoint(corner);
+            if (seen.Z <= 0)
+            {
+                box = default;
+                return false;
+            }
+            var onHud = new Vector2(seen.X / ratio, hud.Height - seen.Y / ratio);
+            (least, most) = (Vector2.Min(least, onHud), Vector2.Max(most, onHud));
+        }
+        box = new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
+        return true;
     }
 
     string HeaderText() =>

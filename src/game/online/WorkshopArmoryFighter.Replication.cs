@@ -217,7 +217,10 @@ public sealed partial class WorkshopArmoryFighter
         {
             view.SitAtCoffee(1);
             if (coffeeTable is not null && actor is not null)
+            {
                 coffeeTable.PlaceHands(Transform, actor.coffee_seat, 1, out coffeeLeft, out coffeeRight);
+                coffeeTable.ShowFace(actor.coffee_seat, view.FaceFocus);
+            }
             else
                 CoffeeOkeyTable.ChairHands(Transform, 1, out coffeeLeft, out coffeeRight);
             pose.PlaceCoffeeHands(coffeeLeft, coffeeRight);

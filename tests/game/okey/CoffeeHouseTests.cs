@@ -6,6 +6,45 @@ namespace Velmora.Tests;
 
 public sealed class CoffeeHouseTests
 {
+    // Eyes and mouth of every patron stay clear of the name tags, from the table camera's start and leaning in; the
+    // one across the table, whose head the camera cuts at the top, once had his tag over his mouth.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_name_tags_over_the_table_leave_every_patron_s_face_clear(int zoomClicks)
+    {
+        using var game = ScriptedGame.Start(WorkshopArmoryArena.MisafirliScene);
+        var duel = new DuelScript(game);
+        duel.Arena.Choose(pickDayi: true);
+        game.Play(0.5f);
+        var arena = duel.Arena;
+        var table = arena.CoffeeTables[0];
+        var chair = table.Seat(0);
+        duel.Player.Restart(chair.Position - chair.Forward * 0.6f, chair.Rotation, unarmed: true);
+        game.Play(0.2f).Press(Key.E).PlayUntil(() => arena.CoffeeSession is not null, 20).Play(0.6f);
+        float scale = WorkshopArmoryArena.DisplayScale;
+        var hud = new CoffeeOkeyView.Hud(game.Host.Screen.Width / scale, game.Host.Screen.Height / scale);
+        for (int i = 0; i < zoomClicks; i++)
+            game.Click(hud.ZoomIn.Center * scale);
+        game.Play(1.2f);
+
+        foreach (int seat in (int[])[1, 2, 3])
+        {
+            var guest = arena.CoffeeGuests[seat]!;
+            var face = guest.Root.SceneObject.FindBelow<WorkshopModelView>()!.FaceFocus;
+            Assert.True(arena.OkeyView!.TryPlaceTag(seat, hud, guest.Name + " · 20", out var tag));
+            foreach (
+                var (part, point) in (ValueTuple<string, Vector3>[])
+                    [("eyes", face), ("mouth", face - Vector3.Up * 0.1f)]
+            )
+            {
+                var seen = arena.view.ToScreenPoint(point);
+                var onHud = new Vector2(seen.X / scale, hud.Height - seen.Y / scale);
+                Assert.False(tag.Grown(4).Contains(onHud), $"{guest.Name}'s tag {tag} covers his {part} at {onHud}.");
+            }
+        }
+    }
+
     [Fact]
     public void A_player_sits_down_at_a_table_of_the_guest_village_and_three_patrons_come_to_play()
     {

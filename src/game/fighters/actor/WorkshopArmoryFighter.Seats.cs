@@ -43,6 +43,7 @@ public sealed partial class WorkshopArmoryFighter
         PoseStandingStill(dt);
         view.SitAtCoffee(seated);
         table.PlaceHands(Transform, chair, seated, out coffeeLeft, out coffeeRight);
+        table.ShowFace(chair, view.FaceFocus);
         pose.PlaceCoffeeHands(coffeeLeft, coffeeRight);
     }
 
