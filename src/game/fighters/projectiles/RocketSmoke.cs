@@ -12,8 +12,11 @@ sealed class RocketSmoke
     const float FlameBackSpeed = 1.6f;
     const float FlameJitter = 0.3f;
 
-    // The motor lights up over its first metres, so that its flame does not fill the view at the launcher and still
-    // shows past the launcher's tube once the rocket is as far off as the other side of a square.
+    // Metres of diameter, at full burn.
+    const float SmallestFlame = 0.5f;
+    const float LargestFlame = 0.72f;
+
+    // The motor lights up over its first metres, so that its flame does not fill the view at the launcher.
     const float IgnitionMetres = 5;
     const float IgnitionShare = 0.4f;
 
@@ -122,7 +125,8 @@ sealed class RocketSmoke
     void Flame(Vector3 point, Vector3 direction)
     {
         var tail = point - direction * TailBehind;
-        float size = Scalar.LerpClamped(IgnitionShare, 1, flown / IgnitionMetres) * Chance.Between(0.5f, 0.72f);
+        float size =
+            Scalar.LerpClamped(IgnitionShare, 1, flown / IgnitionMetres) * Chance.Between(SmallestFlame, LargestFlame);
         if (Camera.Main is { } eye)
             size = MathF.Max(size, LeastFlameAngle * Vector3.Distance(tail, eye.Transform.Position));
         flames.Emit(tail, -direction * FlameBackSpeed + Chance.InSphere() * FlameJitter, size);
