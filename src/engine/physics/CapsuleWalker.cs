@@ -27,6 +27,10 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     static readonly float[] LiftShares = [1, 0.2f];
 
     readonly List<Piece> nearby = [];
+
+    // The mover's outlines where they stood before the move; they follow its capsule.
+    readonly List<Piece> carried = [];
+    Vector3 origin;
     Convex capsule;
     float stepHeight;
     float leastFloorNormal;
@@ -36,6 +40,8 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     float footing;
 
     ReadOnlySpan<Piece> Nearby => CollectionsMarshal.AsSpan(nearby);
+    ReadOnlySpan<Piece> Carried => CollectionsMarshal.AsSpan(carried);
+    Vector3 Drift => capsule.Center - origin;
     float Foot => capsule.Center.Y - capsule.A.Y - capsule.Radius;
 
     public (Vector3 Travel, Blocked Blocked) Walk(CharacterController controller, Vector3 motion)
@@ -44,8 +50,9 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         stepHeight = MathF.Max(0, controller.StepHeight);
         leastFloorNormal = Scalar.CosDegrees(controller.SlopeLimit) - Negligible;
         blocked = Blocked.None;
-        var start = capsule.Center;
+        var start = origin = capsule.Center;
 
+        Carry(controller);
         GatherAround(controller, motion);
         if (PushOut(controller.SkinWidth))
             GatherAround(controller, motion);
@@ -59,10 +66,34 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         return (capsule.Center - start, blocked);
     }
 
+    void Carry(CharacterController controller)
+    {
+        carried.Clear();
+        foreach (var outline in controller.Outlines)
+        {
+            if (outline.IsLive && !outline.IsTrigger)
+                carried.Add(new Piece(outline, outline.Shape, 0));
+        }
+    }
+
+    /// <summary>The box around the capsule and its outlines.</summary>
+    Bounds Extent()
+    {
+        var extent = capsule.Bounds;
+        foreach (ref readonly var outline in Carried)
+            extent = extent.Including(outline.Shape.Moved(Drift).Bounds);
+        return extent;
+    }
+
+    /// <summary>Whether the mover's outlines meet a piece: only other characters' capsules and outlines do.</summary>
+    static bool MeetsOutlines(in Piece piece, in Piece outline) =>
+        (piece.Collider is CharacterController || piece.Collider.OutlineOf is not null)
+        && !outline.Collider.Ignores(piece.Collider);
+
     void GatherAround(CharacterController controller, Vector3 motion)
     {
         // Sliding can turn the motion in any direction.
-        var (min, max) = capsule.Bounds.Grown(motion.Length() + BehindEdge);
+        var (min, max) = Extent().Grown(motion.Length() + BehindEdge);
         var step = Vector3.Up * (stepHeight + motion.Length());
         colliders.Gather(new Probe(new Bounds(min - step, max + step)), nearby, controller);
     }
@@ -81,11 +112,22 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         foreach (ref readonly var piece in Nearby)
         {
             // Loose bodies give way themselves, and another character may come as close as its own thinner skin.
-            var own = piece.Collider is CharacterController ? capsule.Padded(-skinWidth) : capsule;
-            if (piece.Collider.IsLoose || !own.Penetrates(piece.Shape, out var contact))
+            if (piece.Collider.IsLoose)
                 continue;
-            if (contact.Distance < deepest.Distance)
+            bool character = piece.Collider is CharacterController || piece.Collider.OutlineOf is not null;
+            var own = character ? capsule.Padded(-skinWidth) : capsule;
+            if (own.Penetrates(piece.Shape, out var contact) && contact.Distance < deepest.Distance)
                 deepest = contact;
+            foreach (ref readonly var outline in Carried)
+            {
+                if (!MeetsOutlines(piece, outline))
+                    continue;
+                if (
+                    outline.Shape.Moved(Drift).Penetrates(piece.Shape, out contact)
+                    && contact.Distance < deepest.Distance
+                )
+                    deepest = contact;
+            }
         }
         return deepest.Normal != Vector3.Zero;
     }
@@ -234,15 +276,23 @@ sealed class CapsuleWalker(ColliderIndex colliders)
             return false;
 
         var direction = motion / length;
-        var probe = new Probe(capsule.Bounds, direction, length);
+        var probe = new Probe(carried.Count == 0 ? capsule.Bounds : Extent(), direction, length);
         float reach = length + Clearance;
+        var drift = Drift;
         foreach (ref readonly var piece in Nearby)
         {
             var (min, max) = piece.Shape.Bounds;
-            if (probe.Touches(min, max) && capsule.Advance(direction, reach, piece.Shape, out var hit))
+            if (!probe.Touches(min, max))
+                continue;
+            if (capsule.Advance(direction, reach, piece.Shape, out var hit))
+                Nearer(hit, ref contact, ref reach);
+            foreach (ref readonly var outline in Carried)
             {
-                if (contact.Normal == Vector3.Zero || hit.Distance < reach || hit.Normal.Y > contact.Normal.Y)
-                    (contact, reach) = (hit, hit.Distance);
+                if (
+                    MeetsOutlines(piece, outline)
+                    && outline.Shape.Moved(drift).Advance(direction, reach, piece.Shape, out hit)
+                )
+                    Nearer(hit, ref contact, ref reach);
             }
         }
 
@@ -251,6 +301,12 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         capsule = capsule.Moved(direction * free);
         motion = direction * (length - free);
         return met;
+    }
+
+    static void Nearer(in Separation hit, ref Separation contact, ref float reach)
+    {
+        if (contact.Normal == Vector3.Zero || hit.Distance < reach || hit.Normal.Y > contact.Normal.Y)
+            (contact, reach) = (hit, hit.Distance);
     }
 
     // Unlimited, a grazing contact would cost the whole travel, and a few in a row would stall the walker.
