@@ -190,6 +190,15 @@ sealed class ApartBenchmark : IBenchmark
         figure.Capsule.Height = height;
         figure.Capsule.Center = Vector3.Up * (height / 2);
         figure.LyingBody.Enabled = stance.Crawl >= 0.6f;
+        var outline = FighterBodies.OutlineFor(
+            member.Human,
+            member.IsLeader ? null : member.Name,
+            figure.Capsule.Radius,
+            height,
+            stance.Duck,
+            stance.Crawl
+        );
+        FighterBodies.FitOutline(figure.Outline, outline);
     }
 
     static float Overlap(Body first, Body second, float[] firstTurns, float[] secondTurns)
