@@ -42,7 +42,12 @@ sealed class ApartBenchmark : IBenchmark
     // A figure with the stance it takes and its skinned shape in that stance.
     public readonly record struct Body(ArmedFigure Figure, CastMember Member, Stance Stance, Vector3[] Shape);
 
-    readonly record struct PairOverlap(string Meeting, string Pair, float Facing, float Any);
+    // Deepest is how far the bodies sink into each other, or less than zero by the gap between them where they do not.
+    readonly record struct PairOverlap(string Meeting, string Pair, float Deepest, float Any)
+    {
+        public float Facing => MathF.Max(0, Deepest);
+        public float Gap => MathF.Max(0, -Deepest);
+    }
 
     public string Name => "apart";
 
@@ -60,6 +65,8 @@ sealed class ApartBenchmark : IBenchmark
             bench.Report($"apart_{group.Key}_facing_worst_cm", group.Max(pair => pair.Facing) * 100);
             bench.Report($"apart_{group.Key}_facing_over_2cm", group.Count(pair => pair.Facing > Allowed));
             bench.Report($"apart_{group.Key}_any_worst_cm", group.Max(pair => pair.Any) * 100);
+            bench.Report($"apart_{group.Key}_facing_gap_median_cm", Median(group.Select(pair => pair.Gap)) * 100);
+            bench.Report($"apart_{group.Key}_facing_gap_widest_cm", group.Max(pair => pair.Gap) * 100);
         }
     }
 
@@ -91,7 +98,7 @@ sealed class ApartBenchmark : IBenchmark
                             $"{first.Name}_{second.Name}",
                             $"{cast[a].Slug}.{cast[b].Slug}",
                             Overlap(one, other, [Towards], [Back]),
-                            Overlap(one, other, Headings, Headings)
+                            MathF.Max(0, Overlap(one, other, Headings, Headings))
                         )
                     );
                     Park(figures[a], a);
@@ -201,9 +208,15 @@ sealed class ApartBenchmark : IBenchmark
         FighterBodies.FitOutline(figure.Outline, outline);
     }
 
+    static float Median(IEnumerable<float> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+
     static float Overlap(Body first, Body second, float[] firstTurns, float[] secondTurns)
     {
-        float worst = 0;
+        float worst = float.NegativeInfinity;
         foreach (float a in firstTurns)
         {
             foreach (float b in secondTurns)

@@ -4,8 +4,8 @@ using Velmora.Workshop;
 namespace Velmora.Lab;
 
 /// <summary>
-/// Fits each kind of fighter's outline to its skinned model, standing and crouched, and prints the rows of the table
-/// that the game reads.
+/// Fits each kind of fighter's outline to its skinned model, standing and crouched, and the head end of its lying
+/// capsule, and prints the rows of the table that the game reads.
 /// </summary>
 /// <remarks>
 /// The outline is an upright capsule ahead of the controller, no wider than it, that covers what the model puts in
@@ -21,14 +21,14 @@ sealed class OutlinesCommand : ICommand
     // What sticks out less than this share of the radius ahead, or out of the flanks, only ever meets another's flank.
     const float AheadShare = 0.5f;
     const float FlankShare = 0.7f;
+    const float RimShare = 0.6f;
     const float LeastRadius = 0.12f;
     const float RadiusStep = 0.005f;
-
 
     public string Name => "outlines";
 
     public string Usage =>
-        "outlines              Prints each fighter's outline, standing and crouched, fitted to its model.";
+        "outlines              Prints each fighter's outline, standing, crouched and lying, fitted to its model.";
 
     public bool Run(CommandLine line)
     {
@@ -41,7 +41,13 @@ sealed class OutlinesCommand : ICommand
             var figure = new ArmedFigure(member);
             var standing = Fit(figure, member, ApartBenchmark.Standing);
             var crouched = Fit(figure, member, ApartBenchmark.Crouched);
-            Console.WriteLine($"[\"{member.Name}\"] = new({Row(standing)}, {Row(crouched)}),");
+            float lying = FitLying(figure, member);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"[\"{member.Name}\"] = new({Row(standing)}, {Row(crouched)}, LyingAhead: {lying:0.000}f),"
+                )
+            );
             figure.Root.SceneObject.Discard();
             game.Step();
         }
@@ -72,18 +78,6 @@ sealed class OutlinesCommand : ICommand
             .Where(point => point.Z > AheadShare * radius && MathF.Abs(point.X) < FlankShare * radius)
             .Where(point => !Holds(point, 0, float.MinValue, float.MaxValue, radius, slack))
             .ToArray();
-        if (Environment.GetEnvironmentVariable("OUTLINE_PROFILE") is not null)
-        {
-            var all = ApartBenchmark.Shape(figure, stance).Select(point => point / scale).ToArray();
-            Console.WriteLine($"{member.Name} {stance.Name} r={radius} h={height}");
-            foreach (var band in all.GroupBy(point => (int)MathF.Floor(point.Y / 0.1f)).OrderBy(g => g.Key))
-            {
-                var front = band.MaxBy(point => point.Z);
-                Console.WriteLine(
-                    $"  y {band.Key * 0.1f:0.0}: front z {front.Z:0.000} at x {front.X:0.000}; stand-out {band.Count(point => standOut.Contains(point))}"
-                );
-            }
-        }
         if (standOut.Length == 0)
             return FighterBodies.Outline.Within(radius, height);
 
@@ -99,6 +93,31 @@ sealed class OutlinesCommand : ICommand
                 best = (cost, new FighterBodies.Outline(ahead, low, high, size));
         }
         return best.Outline;
+    }
+
+    /// <summary>How far ahead of the feet the lying capsule must reach to hold the crawling body's head.</summary>
+    /// <remarks>
+    /// Its side's radius and height stay. Seen from in front, its round end stands back toward its top and bottom; across,
+    /// it is held flat, as two heads meet at their middles. What lies above, below or beside it meets the upright capsule.
+    /// </remarks>
+    static float FitLying(ArmedFigure figure, CastMember member)
+    {
+        var shape = FighterBodies.SideLying(member.Human);
+        float slack = Slack / member.Scale;
+        float middle = shape.Above + shape.Radius;
+        float ahead = shape.Ahead;
+        foreach (var point in ApartBenchmark.Shape(figure, ApartBenchmark.Crawling))
+        {
+            var local = point / member.Scale;
+            float above = local.Y - middle;
+            bool facing = MathF.Abs(local.X) < FlankShare * shape.Radius && MathF.Abs(above) < RimShare * shape.Radius;
+            if (local.Z > 0 && facing)
+            {
+                float endAt = shape.Radius - MathF.Sqrt(shape.Radius * shape.Radius - above * above);
+                ahead = MathF.Max(ahead, local.Z - slack + endAt);
+            }
+        }
+        return ahead;
     }
 
     /// <summary>Whether an upright capsule reaches as far forward as the point, less the slack, where the point is.</summary>

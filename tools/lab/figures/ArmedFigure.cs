@@ -35,7 +35,7 @@ public sealed class ArmedFigure
         var capsule = member.Human ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
         capsule.Radius = FighterBodies.Radius(member.Human, member.IsLeader ? null : member.Name);
         Capsule = capsule;
-        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human);
+        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human, member.IsLeader ? null : member.Name);
         Outline = FighterBodies.AddOutline(capsule);
         Pose = new WorkshopArmoryPose(Root, view, member.Human, capsule.Radius);
         signature = WorkshopSignature.Resolve(member.Name, member.Human);
