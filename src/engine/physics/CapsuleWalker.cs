@@ -10,6 +10,10 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     const int MaxPushes = 4;
     const int MaxStrides = 16;
 
+    // Characters whose outlines overlap, as when one turns or crouches against another, draw apart sideways and by this
+    // much a move at most, so that no push carries one through a thin wall or up onto the other.
+    const float LongestOutlinePush = 0.04f;
+
     // Shorter than a tread, so that a fast move takes stairs one step at a time.
     const float LongestStride = 0.12f;
 
@@ -69,7 +73,7 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     void Carry(CharacterController controller)
     {
         carried.Clear();
-        foreach (var outline in controller.Outlines)
+        foreach (var outline in controller.OutlineList)
         {
             if (outline.IsLive && !outline.IsTrigger)
                 carried.Add(new Piece(outline, outline.Shape, 0));
@@ -101,14 +105,28 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     bool PushOut(float skinWidth)
     {
         int pushes = 0;
-        for (; pushes < MaxPushes && FindDeepestOverlap(skinWidth, out var overlap); pushes++)
-            capsule = capsule.Moved(overlap.Normal * (Clearance - overlap.Distance));
+        float outlinePush = LongestOutlinePush;
+        for (
+            ;
+            pushes < MaxPushes && FindDeepestOverlap(skinWidth, outlinePush > 0, out var overlap, out bool outlined);
+            pushes++
+        )
+        {
+            float depth = Clearance - overlap.Distance;
+            if (outlined)
+            {
+                depth = MathF.Min(depth, outlinePush);
+                outlinePush -= depth;
+            }
+            capsule = capsule.Moved(overlap.Normal * depth);
+        }
         return pushes > 0;
     }
 
-    bool FindDeepestOverlap(float skinWidth, out Separation deepest)
+    bool FindDeepestOverlap(float skinWidth, bool withOutlines, out Separation deepest, out bool outlined)
     {
         deepest = new Separation(-Clearance, default, default);
+        outlined = false;
         foreach (ref readonly var piece in Nearby)
         {
             // Loose bodies give way themselves, and another character may come as close as its own thinner skin.
@@ -116,20 +134,25 @@ sealed class CapsuleWalker(ColliderIndex colliders)
                 continue;
             bool character = piece.Collider is CharacterController || piece.Collider.OutlineOf is not null;
             var own = character ? capsule.Padded(-skinWidth) : capsule;
-            if (own.Penetrates(piece.Shape, out var contact) && contact.Distance < deepest.Distance)
-                deepest = contact;
-            foreach (ref readonly var outline in Carried)
+            bool isOutline = piece.Collider.OutlineOf is not null;
+            if ((withOutlines || !isOutline) && own.Penetrates(piece.Shape, out var contact))
+                Deeper(contact, isOutline, ref deepest, ref outlined);
+            foreach (ref readonly var outline in withOutlines ? Carried : [])
             {
-                if (!MeetsOutlines(piece, outline))
-                    continue;
-                if (
-                    outline.Shape.Moved(Drift).Penetrates(piece.Shape, out contact)
-                    && contact.Distance < deepest.Distance
-                )
-                    deepest = contact;
+                if (MeetsOutlines(piece, outline) && outline.Shape.Moved(Drift).Penetrates(piece.Shape, out contact))
+                    Deeper(contact, true, ref deepest, ref outlined);
             }
         }
         return deepest.Normal != Vector3.Zero;
+    }
+
+    static void Deeper(in Separation contact, bool outline, ref Separation deepest, ref bool outlined)
+    {
+        if (contact.Distance >= deepest.Distance)
+            return;
+        var away = outline ? contact.Normal.Flat.Normalized : contact.Normal;
+        if (away != Vector3.Zero)
+            (deepest, outlined) = (contact with { Normal = away }, outline);
     }
 
     void Rise(float height)

@@ -23,6 +23,8 @@ public sealed class CharacterController : CapsuleCollider
     /// <summary>The shapes that it adds to its body where it meets other characters; see <see cref="AddOutline"/>.</summary>
     public IReadOnlyList<Collider> Outlines => outlines;
 
+    internal List<Collider> OutlineList => outlines;
+
     private protected override Vector3 Axis => Vector3.Up;
 
     /// <summary>Moves its object as far as the world allows. Gravity is the caller's; disabled, it does nothing.</summary>

@@ -153,6 +153,29 @@ public sealed class CharacterControllerTests : PhysicsYard
     }
 
     [Fact]
+    public void Outlines_that_overlap_draw_apart_level_and_a_little_at_a_time()
+    {
+        Slab();
+        var thinWall = Box(new(0, 1, -0.5f), new(4, 2, 0.05f));
+        var other = Walker(new(0, 0, 1));
+        var walker = Walker(default);
+        Outline(walker);
+
+        walker.Move(Vector3.Zero);
+        Assert.InRange(walker.Transform.Position.Z, -0.045f, -0.035f);
+        for (int i = 0; i < 30; i++)
+            walker.Move(Vector3.Down * 0.01f);
+        Assert.InRange(walker.Transform.Position.Z, -0.5f + 0.025f + 0.38f + 0.03f - 0.002f, 0);
+        Assert.Equal(0.03f, walker.Transform.Position.Y, 0.003f);
+
+        thinWall.Enabled = false;
+        for (int i = 0; i < 30; i++)
+            walker.Move(Vector3.Down * 0.01f);
+        Assert.Equal(1 - 0.38f - 0.8f, walker.Transform.Position.Z, 0.005f);
+        Assert.Equal(1, other.Transform.Position.Z, 0.001f);
+    }
+
+    [Fact]
     public void Put_into_a_wall_or_the_ground_it_comes_out()
     {
         Sheet();
