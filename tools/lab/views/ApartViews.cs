@@ -19,6 +19,9 @@ sealed class ApartViews : IViews
         ("dayi", "kunduz", ApartBenchmark.Crawling, ApartBenchmark.Standing),
         ("dayi", "tunelci-porsuk", ApartBenchmark.Crawling, ApartBenchmark.Standing),
         ("dayi", "dayi", ApartBenchmark.Standing, ApartBenchmark.Standing),
+        ("citirti-kirpi", "citirti-kirpi", ApartBenchmark.Standing, ApartBenchmark.Standing),
+        ("hacer-nine", "hacer-nine", ApartBenchmark.Crouched, ApartBenchmark.Crouched),
+        ("deli-kangal", "kutuk-ayi", ApartBenchmark.Crawling, ApartBenchmark.Crawling),
     ];
 
     public void Offer(ViewList views) => views.Add("apart", Take);
@@ -28,7 +31,7 @@ sealed class ApartViews : IViews
         var studio = new Studio(photographer);
         ArmedFigure.AddGround();
         studio.Game.Play(seconds: 0.5f);
-        var sheet = photographer.Sheet(columns: 3, rows: 3);
+        var sheet = photographer.Sheet(columns: 3, rows: 4);
         foreach (var (first, second, firstStance, secondStance) in Pairs)
         {
             var stand = studio.Show().Transform;
