@@ -39,8 +39,8 @@ sealed class OutlinesCommand : ICommand
         foreach (var member in cast)
         {
             var figure = new ArmedFigure(member);
-            var standing = Fit(figure, member, ApartBenchmark.Standing);
-            var crouched = Fit(figure, member, ApartBenchmark.Crouched);
+            var standing = Fit(figure, member, PressedBodies.Standing);
+            var crouched = Fit(figure, member, PressedBodies.Crouched);
             float lying = FitLying(figure, member);
             Console.WriteLine(
                 string.Create(
@@ -60,7 +60,7 @@ sealed class OutlinesCommand : ICommand
             $"new({outline.Ahead:0.000}f, {outline.Low:0.000}f, {outline.High:0.000}f, {outline.Radius:0.000}f)"
         );
 
-    static FighterBodies.Outline Fit(ArmedFigure figure, CastMember member, ApartBenchmark.Stance stance)
+    static FighterBodies.Outline Fit(ArmedFigure figure, CastMember member, PressedBodies.Stance stance)
     {
         float scale = member.Scale;
         float radius = figure.Capsule.Radius;
@@ -72,7 +72,7 @@ sealed class OutlinesCommand : ICommand
             stance.Crawl
         );
         float slack = Slack / scale;
-        var standOut = ApartBenchmark
+        var standOut = PressedBodies
             .Shape(figure, stance)
             .Select(point => point / scale)
             .Where(point => point.Z > AheadShare * radius && MathF.Abs(point.X) < FlankShare * radius)
@@ -106,7 +106,7 @@ sealed class OutlinesCommand : ICommand
         float slack = Slack / member.Scale;
         float middle = shape.Above + shape.Radius;
         float ahead = shape.Ahead;
-        foreach (var point in ApartBenchmark.Shape(figure, ApartBenchmark.Crawling))
+        foreach (var point in PressedBodies.Shape(figure, PressedBodies.Crawling))
         {
             var local = point / member.Scale;
             float above = local.Y - middle;
