@@ -1,8 +1,8 @@
 namespace Velmora.Workshop;
 
 /// <summary>
-/// The capsule of every kind of fighter, fitted to its model. The game, the lab and the tests read it here, so that
-/// what keeps bodies apart is what is measured.
+/// The capsule and the outlines of every kind of fighter, fitted to its model. The game, the lab and the tests read them
+/// here, so that what keeps bodies apart is what is measured.
 /// </summary>
 /// <remarks>
 /// Sizes are in the units of the fighter's own transform, before its avatar scale. The height is that of the leader's
@@ -17,8 +17,8 @@ public static class FighterBodies
     public const float DayiRadius = 0.34f;
     public const float KunduzRadius = 0.45f;
 
-    // By the names in the team. Long snouts are held to the widest body that the navigation is baked for; Hacer Nine's
-    // stoop would want more, but so wide she stalls against a parked car in the guest village.
+    // By the names in the team. Long snouts are held to the widest body that the navigation is baked for, and Hacer Nine
+    // to the width at which she does not stall against a parked car; their outlines keep the rest apart.
     static readonly Dictionary<string, float> RosterRadii = new(StringComparer.Ordinal)
     {
         ["Kaportacı Neco"] = 0.34f,
@@ -216,8 +216,8 @@ public static class FighterBodies
     static string KindName(bool dayi, string? rosterName) => rosterName ?? (dayi ? "Dayı" : "Kunduz");
 
     /// <summary>
-    /// Lays a side's lying capsule under a fighter's controller, switched off and ignored by that controller. Rays do not
-    /// see it, so that it only keeps others off.
+    /// Lays a kind's lying capsule under a fighter's controller as one of its outlines, switched off and ignored by that
+    /// controller. Nothing but other fighters' controllers meets it.
     /// </summary>
     public static CapsuleCollider AddLyingBody(CharacterController motor, bool dayi, string? rosterName = null)
     {
