@@ -23,6 +23,11 @@ sealed class OutlinesCommand : ICommand
     const float FlankShare = 0.7f;
     const float RimShare = 0.6f;
     const float LeastRadius = 0.12f;
+
+    // How far an outline may reach below the feet, where it would meet a fighter on the stair below; the toes, which it
+    // would need to reach so far down for, stay within a finger of the controller.
+    const float BelowFeet = 0.06f;
+    const float FeetHeight = 0.1f;
     const float RadiusStep = 0.005f;
 
     public string Name => "outlines";
@@ -75,7 +80,9 @@ sealed class OutlinesCommand : ICommand
         var standOut = PressedBodies
             .Shape(figure, stance)
             .Select(point => point / scale)
-            .Where(point => point.Z > AheadShare * radius && MathF.Abs(point.X) < FlankShare * radius)
+            .Where(point =>
+                point.Y > FeetHeight && point.Z > AheadShare * radius && MathF.Abs(point.X) < FlankShare * radius
+            )
             .Where(point => !Holds(point, 0, float.MinValue, float.MaxValue, radius, slack))
             .ToArray();
         if (standOut.Length == 0)
@@ -84,13 +91,17 @@ sealed class OutlinesCommand : ICommand
         float low = standOut.Min(point => point.Y);
         float high = standOut.Max(point => point.Y);
         float widest = standOut.Max(point => MathF.Abs(point.X));
-        var best = (Cost: float.MaxValue, Outline: default(FighterBodies.Outline));
+        var best = (Cost: float.MaxValue, Outline: FighterBodies.Outline.Within(radius, height));
         for (float size = MathF.Max(LeastRadius, widest + RadiusStep); size <= radius; size += RadiusStep)
         {
-            float ahead = standOut.Max(point => point.Z - slack - MathF.Sqrt(size * size - point.X * point.X));
+            float bottom = MathF.Max(low, size - BelowFeet);
+            float top = MathF.Max(bottom, high);
+            if (standOut.Any(point => Across(point, bottom, top) > size * size))
+                continue;
+            float ahead = standOut.Max(point => point.Z - slack - MathF.Sqrt(size * size - Across(point, bottom, top)));
             float cost = ahead + size;
             if (cost < best.Cost)
-                best = (cost, new FighterBodies.Outline(ahead, low, high, size));
+                best = (cost, new FighterBodies.Outline(ahead, bottom, top, size));
         }
         return best.Outline;
     }
@@ -123,8 +134,14 @@ sealed class OutlinesCommand : ICommand
     /// <summary>Whether an upright capsule reaches as far forward as the point, less the slack, where the point is.</summary>
     static bool Holds(Vector3 point, float ahead, float low, float high, float radius, float slack)
     {
-        float below = MathF.Max(0, MathF.Max(low - point.Y, point.Y - high));
-        float across = point.X * point.X + below * below;
+        float across = Across(point, low, high);
         return across <= radius * radius && point.Z <= ahead + MathF.Sqrt(radius * radius - across) + slack;
+    }
+
+    /// <summary>The square of a point's distance, seen from in front, from an upright axis between two heights.</summary>
+    static float Across(Vector3 point, float low, float high)
+    {
+        float beyond = MathF.Max(0, MathF.Max(low - point.Y, point.Y - high));
+        return point.X * point.X + beyond * beyond;
     }
 }

@@ -69,7 +69,7 @@ public static class FighterBodies
     static readonly Dictionary<string, Stances> Outlines = new(StringComparer.Ordinal)
     {
         ["Dayı"] = new(new(0.000f, 0.340f, 1.360f, 0.340f), new(0.133f, 0.296f, 0.355f, 0.336f), LyingAhead: 0.620f),
-        ["Kunduz"] = new(new(0.030f, 0.020f, 1.472f, 0.448f), new(0.027f, 0.985f, 1.054f, 0.445f), LyingAhead: 0.796f),
+        ["Kunduz"] = new(new(0.034f, 1.397f, 1.472f, 0.445f), new(0.027f, 0.985f, 1.054f, 0.445f), LyingAhead: 0.796f),
         ["Kaportacı Neco"] = new(
             new(0.000f, 0.340f, 1.360f, 0.340f),
             new(0.000f, 0.340f, 0.920f, 0.340f),
@@ -111,8 +111,8 @@ public static class FighterBodies
             LyingAhead: 0.620f
         ),
         ["Kütük Ayı"] = new(
-            new(0.076f, 0.017f, 1.422f, 0.366f),
-            new(0.095f, 0.017f, 1.128f, 0.367f),
+            new(0.076f, 0.365f, 1.422f, 0.366f),
+            new(0.092f, 0.948f, 1.128f, 0.370f),
             LyingAhead: 0.808f
         ),
         ["Kuyruklu Tilki"] = new(
@@ -132,7 +132,7 @@ public static class FighterBodies
         ),
         ["Kozalak Sincap"] = new(
             new(0.000f, 0.360f, 1.360f, 0.360f),
-            new(0.022f, 0.017f, 0.031f, 0.355f),
+            new(0.000f, 0.360f, 1.000f, 0.360f),
             LyingAhead: 0.740f
         ),
         ["Çıtırtı Kirpi"] = new(
