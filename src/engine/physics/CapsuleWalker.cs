@@ -10,6 +10,10 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     const int MaxPushes = 4;
     const int MaxStrides = 16;
 
+    // Characters whose outlines overlap, as when one turns or crouches against another, draw apart sideways and by this
+    // much a move at most, so that no push carries one through a thin wall or up onto the other.
+    const float LongestOutlinePush = 0.04f;
+
     // Shorter than a tread, so that a fast move takes stairs one step at a time.
     const float LongestStride = 0.12f;
 
@@ -27,6 +31,10 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     static readonly float[] LiftShares = [1, 0.2f];
 
     readonly List<Piece> nearby = [];
+
+    // The mover's outlines where they stood before the move; they follow its capsule.
+    readonly List<Piece> carried = [];
+    Vector3 origin;
     Convex capsule;
     float stepHeight;
     float leastFloorNormal;
@@ -36,6 +44,8 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     float footing;
 
     ReadOnlySpan<Piece> Nearby => CollectionsMarshal.AsSpan(nearby);
+    ReadOnlySpan<Piece> Carried => CollectionsMarshal.AsSpan(carried);
+    Vector3 Drift => capsule.Center - origin;
     float Foot => capsule.Center.Y - capsule.A.Y - capsule.Radius;
 
     public (Vector3 Travel, Blocked Blocked) Walk(CharacterController controller, Vector3 motion)
@@ -44,8 +54,9 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         stepHeight = MathF.Max(0, controller.StepHeight);
         leastFloorNormal = Scalar.CosDegrees(controller.SlopeLimit) - Negligible;
         blocked = Blocked.None;
-        var start = capsule.Center;
+        var start = origin = capsule.Center;
 
+        Carry(controller);
         GatherAround(controller, motion);
         if (PushOut(controller.SkinWidth))
             GatherAround(controller, motion);
@@ -59,10 +70,34 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         return (capsule.Center - start, blocked);
     }
 
+    void Carry(CharacterController controller)
+    {
+        carried.Clear();
+        foreach (var outline in controller.OutlineList)
+        {
+            if (outline.IsLive && !outline.IsTrigger)
+                carried.Add(new Piece(outline, outline.Shape, 0));
+        }
+    }
+
+    /// <summary>The box around the capsule and its outlines.</summary>
+    Bounds Extent()
+    {
+        var extent = capsule.Bounds;
+        foreach (ref readonly var outline in Carried)
+            extent = extent.Including(outline.Shape.Moved(Drift).Bounds);
+        return extent;
+    }
+
+    /// <summary>Whether the mover's outlines meet a piece: only other characters' capsules and outlines do.</summary>
+    static bool MeetsOutlines(in Piece piece, in Piece outline) =>
+        (piece.Collider is CharacterController || piece.Collider.OutlineOf is not null)
+        && !outline.Collider.Ignores(piece.Collider);
+
     void GatherAround(CharacterController controller, Vector3 motion)
     {
         // Sliding can turn the motion in any direction.
-        var (min, max) = capsule.Bounds.Grown(motion.Length() + BehindEdge);
+        var (min, max) = Extent().Grown(motion.Length() + BehindEdge);
         var step = Vector3.Up * (stepHeight + motion.Length());
         colliders.Gather(new Probe(new Bounds(min - step, max + step)), nearby, controller);
     }
@@ -70,24 +105,54 @@ sealed class CapsuleWalker(ColliderIndex colliders)
     bool PushOut(float skinWidth)
     {
         int pushes = 0;
-        for (; pushes < MaxPushes && FindDeepestOverlap(skinWidth, out var overlap); pushes++)
-            capsule = capsule.Moved(overlap.Normal * (Clearance - overlap.Distance));
+        float outlinePush = LongestOutlinePush;
+        for (
+            ;
+            pushes < MaxPushes && FindDeepestOverlap(skinWidth, outlinePush > 0, out var overlap, out bool outlined);
+            pushes++
+        )
+        {
+            float depth = Clearance - overlap.Distance;
+            if (outlined)
+            {
+                depth = MathF.Min(depth, outlinePush);
+                outlinePush -= depth;
+            }
+            capsule = capsule.Moved(overlap.Normal * depth);
+        }
         return pushes > 0;
     }
 
-    bool FindDeepestOverlap(float skinWidth, out Separation deepest)
+    bool FindDeepestOverlap(float skinWidth, bool withOutlines, out Separation deepest, out bool outlined)
     {
         deepest = new Separation(-Clearance, default, default);
+        outlined = false;
         foreach (ref readonly var piece in Nearby)
         {
             // Loose bodies give way themselves, and another character may come as close as its own thinner skin.
-            var own = piece.Collider is CharacterController ? capsule.Padded(-skinWidth) : capsule;
-            if (piece.Collider.IsLoose || !own.Penetrates(piece.Shape, out var contact))
+            if (piece.Collider.IsLoose)
                 continue;
-            if (contact.Distance < deepest.Distance)
-                deepest = contact;
+            bool character = piece.Collider is CharacterController || piece.Collider.OutlineOf is not null;
+            var own = character ? capsule.Padded(-skinWidth) : capsule;
+            bool isOutline = piece.Collider.OutlineOf is not null;
+            if ((withOutlines || !isOutline) && own.Penetrates(piece.Shape, out var contact))
+                Deeper(contact, isOutline, ref deepest, ref outlined);
+            foreach (ref readonly var outline in withOutlines ? Carried : [])
+            {
+                if (MeetsOutlines(piece, outline) && outline.Shape.Moved(Drift).Penetrates(piece.Shape, out contact))
+                    Deeper(contact, true, ref deepest, ref outlined);
+            }
         }
         return deepest.Normal != Vector3.Zero;
+    }
+
+    static void Deeper(in Separation contact, bool outline, ref Separation deepest, ref bool outlined)
+    {
+        if (contact.Distance >= deepest.Distance)
+            return;
+        var away = outline ? contact.Normal.Flat.Normalized : contact.Normal;
+        if (away != Vector3.Zero)
+            (deepest, outlined) = (contact with { Normal = away }, outline);
     }
 
     void Rise(float height)
@@ -234,15 +299,23 @@ sealed class CapsuleWalker(ColliderIndex colliders)
             return false;
 
         var direction = motion / length;
-        var probe = new Probe(capsule.Bounds, direction, length);
+        var probe = new Probe(carried.Count == 0 ? capsule.Bounds : Extent(), direction, length);
         float reach = length + Clearance;
+        var drift = Drift;
         foreach (ref readonly var piece in Nearby)
         {
             var (min, max) = piece.Shape.Bounds;
-            if (probe.Touches(min, max) && capsule.Advance(direction, reach, piece.Shape, out var hit))
+            if (!probe.Touches(min, max))
+                continue;
+            if (capsule.Advance(direction, reach, piece.Shape, out var hit))
+                Nearer(hit, ref contact, ref reach);
+            foreach (ref readonly var outline in Carried)
             {
-                if (contact.Normal == Vector3.Zero || hit.Distance < reach || hit.Normal.Y > contact.Normal.Y)
-                    (contact, reach) = (hit, hit.Distance);
+                if (
+                    MeetsOutlines(piece, outline)
+                    && outline.Shape.Moved(drift).Advance(direction, reach, piece.Shape, out hit)
+                )
+                    Nearer(hit, ref contact, ref reach);
             }
         }
 
@@ -251,6 +324,12 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         capsule = capsule.Moved(direction * free);
         motion = direction * (length - free);
         return met;
+    }
+
+    static void Nearer(in Separation hit, ref Separation contact, ref float reach)
+    {
+        if (contact.Normal == Vector3.Zero || hit.Distance < reach || hit.Normal.Y > contact.Normal.Y)
+            (contact, reach) = (hit, hit.Distance);
     }
 
     // Unlimited, a grazing contact would cost the whole travel, and a few in a row would stall the walker.

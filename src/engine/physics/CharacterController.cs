@@ -15,8 +15,15 @@ public sealed class CharacterController : CapsuleCollider
     [Authored]
     public float SkinWidth { get; set; } = 0.03f;
 
+    readonly List<Collider> outlines = [];
+
     /// <summary>Whether its last move ended on the ground.</summary>
     public bool IsGrounded { get; private set; }
+
+    /// <summary>The shapes that it adds to its body where it meets other characters; see <see cref="AddOutline"/>.</summary>
+    public IReadOnlyList<Collider> Outlines => outlines;
+
+    internal List<Collider> OutlineList => outlines;
 
     private protected override Vector3 Axis => Vector3.Up;
 
@@ -31,6 +38,23 @@ public sealed class CharacterController : CapsuleCollider
             Transform.Position += travel;
         IsGrounded = (blocked & Blocked.Below) != Blocked.None;
         return blocked;
+    }
+
+    /// <summary>
+    /// Makes a sphere or capsule on its object or below part of its body for other characters alone: it moves with this
+    /// controller, it meets their capsules and outlines, and queries, bodies and the world pass through it.
+    /// </summary>
+    /// <remarks>So a character can stay narrow among walls and still keep a long snout out of its neighbours.</remarks>
+    public void AddOutline(Collider outline)
+    {
+        if (outline is not (CapsuleCollider or SphereCollider) || outline is CharacterController)
+            throw new ArgumentException("An outline is a sphere or a capsule.", nameof(outline));
+        if (outline.OutlineOf == this)
+            return;
+        if (outline.OutlineOf is not null)
+            throw new ArgumentException("The outline belongs to another character.", nameof(outline));
+        outline.OutlineOf = this;
+        outlines.Add(outline);
     }
 
     protected override void OnDeactivated()

@@ -110,6 +110,71 @@ public sealed class CharacterControllerTests : PhysicsYard
         Assert.True(walker.Transform.Position.Z > 4);
     }
 
+    // Walkers 0.38 wide, 3 m apart, with outlines of 0.3 whose middles are 0.5 ahead at head height.
+    [Theory]
+    [InlineData(false, false, 3 - 0.38f - 0.38f - 0.03f)]
+    [InlineData(true, false, 3 - 0.8f - 0.38f)]
+    [InlineData(false, true, 3 - 0.8f - 0.38f - 0.03f)]
+    [InlineData(true, true, 3 - 0.8f - 0.8f)]
+    public void Outlines_keep_other_walkers_off_their_ends(bool walkerOutlined, bool otherOutlined, float stop)
+    {
+        Slab();
+        var other = Walker(new(0, 0, 3));
+        other.Transform.Rotation = Rotation.AboutUp(180);
+        var walker = Walker(default);
+        if (otherOutlined)
+            Outline(other);
+        if (walkerOutlined)
+            Outline(walker);
+
+        Walk(walker, new(0, 0, 3), 1);
+        Assert.Equal(stop, walker.Transform.Position.Z, 0.005f);
+    }
+
+    [Fact]
+    public void An_outline_is_met_by_no_wall_query_or_ignored_walker()
+    {
+        Slab();
+        Box(new(0, 1, 2.5f), new(4, 2, 1));
+        var walker = Walker(default);
+        var outline = Outline(walker);
+
+        Walk(walker, new(0, 0, 3), 1);
+        Assert.Equal(2 - 0.38f - 0.03f, walker.Transform.Position.Z, 0.005f);
+        walker.Transform.Position = new Vector3(5, 0.035f, 0);
+        var beyondCapsule = outline.Transform.ToWorldPoint(outline.Center + new Vector3(0, 0, 0.2f));
+        Assert.False(Physics.Raycast(beyondCapsule + Vector3.Left, Vector3.Right, 2, out _));
+        Assert.False(Physics.TouchesSphere(beyondCapsule, 0.05f));
+
+        var other = Walker(new(5, 0, 1.2f));
+        Physics.Ignore(walker, other);
+        Walk(walker, new(0, 0, 1), 0.5f);
+        Assert.Equal(0.5f, walker.Transform.Position.Z, 0.01f);
+    }
+
+    [Fact]
+    public void Outlines_that_overlap_draw_apart_level_and_a_little_at_a_time()
+    {
+        Slab();
+        var thinWall = Box(new(0, 1, -0.5f), new(4, 2, 0.05f));
+        var other = Walker(new(0, 0, 1));
+        var walker = Walker(default);
+        Outline(walker);
+
+        walker.Move(Vector3.Zero);
+        Assert.InRange(walker.Transform.Position.Z, -0.045f, -0.035f);
+        for (int i = 0; i < 30; i++)
+            walker.Move(Vector3.Down * 0.01f);
+        Assert.InRange(walker.Transform.Position.Z, -0.5f + 0.025f + 0.38f + 0.03f - 0.002f, 0);
+        Assert.Equal(0.03f, walker.Transform.Position.Y, 0.003f);
+
+        thinWall.Enabled = false;
+        for (int i = 0; i < 30; i++)
+            walker.Move(Vector3.Down * 0.01f);
+        Assert.Equal(1 - 0.38f - 0.8f, walker.Transform.Position.Z, 0.005f);
+        Assert.Equal(1, other.Transform.Position.Z, 0.001f);
+    }
+
     [Fact]
     public void Put_into_a_wall_or_the_ground_it_comes_out()
     {
@@ -142,6 +207,15 @@ public sealed class CharacterControllerTests : PhysicsYard
             Assert.Equal(1, Physics.OverlapCapsule(feet + Vector3.Up * 0.38f, feet + Vector3.Up * 1.32f, 0.38f, found));
             Assert.True(fall > -10, $"It hangs or falls for ever at {feet}.");
         }
+    }
+
+    static SphereCollider Outline(CharacterController walker)
+    {
+        var outline = new SceneObject("Outline", walker.Transform).Add<SphereCollider>(sphere =>
+            (sphere.Center, sphere.Radius) = (new(0, 1.2f, 0.5f), 0.3f)
+        );
+        walker.AddOutline(outline);
+        return outline;
     }
 
     /// <summary>True if it was on the ground all the way.</summary>

@@ -35,7 +35,8 @@ public sealed class ArmedFigure
         var capsule = member.Human ? LeaderModels.AddDayiCapsule(actor) : LeaderModels.AddKunduzCapsule(actor);
         capsule.Radius = FighterBodies.Radius(member.Human, member.IsLeader ? null : member.Name);
         Capsule = capsule;
-        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human);
+        LyingBody = FighterBodies.AddLyingBody(capsule, member.Human, member.IsLeader ? null : member.Name);
+        Outline = FighterBodies.AddOutline(capsule);
         Pose = new WorkshopArmoryPose(Root, view, member.Human, capsule.Radius);
         signature = WorkshopSignature.Resolve(member.Name, member.Human);
         if (member.IsLeader)
@@ -63,6 +64,9 @@ public sealed class ArmedFigure
 
     /// <summary>What lies along the figure's body while it crawls; off until a stance switches it on.</summary>
     public CapsuleCollider LyingBody { get; }
+
+    /// <summary>What stands for the figure's body to other figures' controllers; a stance shapes it.</summary>
+    public CapsuleCollider Outline { get; }
     public WorkshopArmoryPose Pose { get; }
     public WorkshopRosterModel? Roster { get; }
     public WorkshopArmoryWeapon? Held { get; private set; }

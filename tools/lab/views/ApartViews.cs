@@ -6,19 +6,22 @@ sealed class ApartViews : IViews
     static readonly (
         string First,
         string Second,
-        ApartBenchmark.Stance FirstStance,
-        ApartBenchmark.Stance SecondStance
+        PressedBodies.Stance FirstStance,
+        PressedBodies.Stance SecondStance
     )[] Pairs =
     [
-        ("dayi", "kutuk-ayi", ApartBenchmark.Standing, ApartBenchmark.Standing),
-        ("dayi", "kuyruklu-tilki", ApartBenchmark.Standing, ApartBenchmark.Standing),
-        ("dayi", "kunduz", ApartBenchmark.Standing, ApartBenchmark.Standing),
-        ("dayi", "camur-domuz", ApartBenchmark.Standing, ApartBenchmark.Standing),
-        ("dayi", "kunduz", ApartBenchmark.Crouched, ApartBenchmark.Crouched),
-        ("dayi", "kutuk-ayi", ApartBenchmark.Crouched, ApartBenchmark.Standing),
-        ("dayi", "kunduz", ApartBenchmark.Crawling, ApartBenchmark.Standing),
-        ("dayi", "tunelci-porsuk", ApartBenchmark.Crawling, ApartBenchmark.Standing),
-        ("dayi", "dayi", ApartBenchmark.Standing, ApartBenchmark.Standing),
+        ("dayi", "kutuk-ayi", PressedBodies.Standing, PressedBodies.Standing),
+        ("dayi", "kuyruklu-tilki", PressedBodies.Standing, PressedBodies.Standing),
+        ("dayi", "kunduz", PressedBodies.Standing, PressedBodies.Standing),
+        ("dayi", "camur-domuz", PressedBodies.Standing, PressedBodies.Standing),
+        ("dayi", "kunduz", PressedBodies.Crouched, PressedBodies.Crouched),
+        ("dayi", "kutuk-ayi", PressedBodies.Crouched, PressedBodies.Standing),
+        ("dayi", "kunduz", PressedBodies.Crawling, PressedBodies.Standing),
+        ("dayi", "tunelci-porsuk", PressedBodies.Crawling, PressedBodies.Standing),
+        ("dayi", "dayi", PressedBodies.Standing, PressedBodies.Standing),
+        ("citirti-kirpi", "citirti-kirpi", PressedBodies.Standing, PressedBodies.Standing),
+        ("hacer-nine", "hacer-nine", PressedBodies.Crouched, PressedBodies.Crouched),
+        ("deli-kangal", "kutuk-ayi", PressedBodies.Crawling, PressedBodies.Crawling),
     ];
 
     public void Offer(ViewList views) => views.Add("apart", Take);
@@ -28,16 +31,16 @@ sealed class ApartViews : IViews
         var studio = new Studio(photographer);
         ArmedFigure.AddGround();
         studio.Game.Play(seconds: 0.5f);
-        var sheet = photographer.Sheet(columns: 3, rows: 3);
+        var sheet = photographer.Sheet(columns: 3, rows: 4);
         foreach (var (first, second, firstStance, secondStance) in Pairs)
         {
             var stand = studio.Show().Transform;
             var (one, other) = (CastMember.Named(first), CastMember.Named(second));
             var (a, b) = (new ArmedFigure(one, stand), new ArmedFigure(other, stand));
             var facing = (Rotation.AboutUp(90), Rotation.AboutUp(270));
-            var firstBody = new ApartBenchmark.Body(a, one, firstStance, ApartBenchmark.Shape(a, firstStance));
-            var secondBody = new ApartBenchmark.Body(b, other, secondStance, ApartBenchmark.Shape(b, secondStance));
-            ApartBenchmark.Contact(firstBody, secondBody, facing.Item1, facing.Item2);
+            var firstBody = new PressedBodies.Body(a, one, firstStance, PressedBodies.Shape(a, firstStance));
+            var secondBody = new PressedBodies.Body(b, other, secondStance, PressedBodies.Shape(b, secondStance));
+            PressedBodies.Contact(firstBody, secondBody, facing.Item1, facing.Item2);
             foreach (var (figure, stance) in new[] { (a, firstStance), (b, secondStance) })
             {
                 figure.Root.Position = figure.Root.Position.WithY(0);

@@ -33,6 +33,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The character whose outline it is, which alone carries it and which only other characters meet.</summary>
+    public CharacterController? OutlineOf { get; internal set; }
+
     /// <summary>The rigid body on its object or on the nearest ancestor that has one.</summary>
     public RigidBody? Body => SceneObject.FindAbove<RigidBody>();
 

@@ -16,6 +16,7 @@ public sealed partial class WorkshopArmoryFighter
         ragdoll.CopyPose();
         impact.UpdateDrops();
         FitLyingBody();
+        FitOutline();
 
         bool gesturing = !striking && !IsTraversing && horizontal.LengthSquared() < FastestGesturingSpeedSquared;
         var gesture = personality.Tick(Alive, arena.CanHearPersonality(this), gesturing, Time.Delta);

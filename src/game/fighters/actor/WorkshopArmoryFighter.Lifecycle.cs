@@ -16,6 +16,7 @@ public sealed partial class WorkshopArmoryFighter
         viewRestRotation = view.Transform.LocalRotation;
         pose = new WorkshopArmoryPose(Transform, view, dayi, motor.Radius);
         MakeLyingBody();
+        MakeOutline();
         ragdoll = new WorkshopBeaverRagdoll(Transform, view.Transform);
         impact = new WorkshopBeaverImpact(Transform);
         CopyRack(templates);

@@ -8,7 +8,7 @@ public sealed partial class WorkshopArmoryFighter
     /// <summary>The shape along a crawling body that others walk into, unseen by rays; off unless it crawls.</summary>
     public CapsuleCollider? LyingBody => lyingBody;
 
-    void MakeLyingBody() => lyingBody = FighterBodies.AddLyingBody(motor, dayi);
+    void MakeLyingBody() => lyingBody = FighterBodies.AddLyingBody(motor, dayi, RosterName);
 
     void FitLyingBody()
     {

@@ -42,6 +42,7 @@ public sealed partial class WorkshopArmoryFighter
         prone = nextProne;
         FitCapsule(height);
         FitLyingBody();
+        FitOutline();
     }
 
     Vector3 LimitToPosture(Vector3 velocity)
