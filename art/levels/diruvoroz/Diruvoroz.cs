@@ -2,7 +2,7 @@ namespace Velmora.Art;
 
 /// <summary>
 /// Diruvoroz, a hamlet where the pine forest begins: one lane from the south meadow past a little square with its
-/// fountain to the barns under the trees, the threshing floor on the west and the orchard on the east.
+/// fountain to the barns under the trees, the threshing floor on the west and the orchard on the south-east.
 /// </summary>
 public sealed partial class Diruvoroz : IRecipe
 {
@@ -72,12 +72,13 @@ public sealed partial class Diruvoroz : IRecipe
         village.Put(eastBarn.Build(), 17.7f, 33.9f, Village.FacingYaw(new Vector2(-0.5f, -1)));
 
         village.Floor(Village.Placed(Props.ThreshingFloor(5.5f, 9), village.OnGround(-17, -10)));
-        for (int row = 0; row < 3; row++)
+        // The orchard lies on the meadow below the east houses, off the lane: its leaves hang lower than a camera.
+        for (int row = 0; row < 2; row++)
         {
             for (int i = 0; i < 4; i++)
             {
-                float x = 11 + row * 4.4f;
-                float z = -22 + i * 4.6f + (row % 2) * 2.3f;
+                float x = 12 + i * 3.6f + row * 1.8f;
+                float z = -29 - row * 4.2f;
                 village.Put(Trees.Walnut(600 + row * 10 + i, size: 0.58f), x, z, row * 70 + i * 40);
             }
         }
