@@ -9,7 +9,10 @@ public sealed partial class Diruvoroz : IRecipe
     public const string Path = "Levels/Diruvoroz";
 
     static readonly Bounds Field = new(new Vector3(-27, -20, -37), new Vector3(27, 40, 37));
-    static readonly Vector3 Arrival = new(0, 0.036f, -22);
+
+    // The settlers gather beside the lane's foot, in the open yard below the east houses: a squad that sets off from the
+    // lane itself runs up it through the middle of its leader's view.
+    static readonly Vector3 Arrival = new(5, 0.036f, -22);
     static readonly Vector3 RivalStart = new(0.2f, 0.036f, 4);
     static readonly Vector3 ForestStart = new(0, 0.036f, 21);
 

@@ -1,3 +1,5 @@
+using Velmora.Workshop;
+
 namespace Velmora.Lab;
 
 /// <summary>The leafy crowns of the loaded village's trees, and whether a point lies among their leaves.</summary>
@@ -5,7 +7,7 @@ namespace Velmora.Lab;
 /// A crown is a heap of closed clumps that overlap, so a point is inside when the crown's surface winds round it at
 /// least half a turn: the sum of the solid angles of its triangles, seen from the point, over a whole sphere's.
 /// </remarks>
-sealed class TreeCrowns
+public sealed class TreeCrowns
 {
     const string CrownSuffix = " tacı";
     const float InsideWinding = 0.5f;
@@ -22,6 +24,10 @@ sealed class TreeCrowns
     }
 
     public int Count => crowns.Count;
+
+    /// <summary>Where the player's shoulder camera ends round a focus, pulled in by scenery as the game's own is.</summary>
+    public static Vector3 ShoulderCamera(WorkshopArmoryArena arena, Vector3 focus, float pitch, float yaw) =>
+        focus + arena.ClipCameraOffset(focus, WorkshopArmoryArena.ShoulderOffset(Rotation.Euler(pitch, yaw, 0)));
 
     /// <summary>The crown that holds the point, if any.</summary>
     public Transform? Around(Vector3 point)

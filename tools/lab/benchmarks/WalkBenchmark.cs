@@ -143,9 +143,8 @@ sealed class WalkBenchmark : IBenchmark
         public void Place(WorkshopArmoryFighter fighter)
         {
             float pitch = CameraPitches[turn++ % CameraPitches.Length];
-            var orbit = Rotation.Euler(pitch, fighter.Transform.Rotation.Yaw, 0);
             var focus = WorkshopArmoryArena.ShoulderPivot(fighter);
-            var eye = focus + arena.ClipCameraOffset(focus, WorkshopArmoryArena.ShoulderOffset(orbit));
+            var eye = TreeCrowns.ShoulderCamera(arena, focus, pitch, fighter.Transform.Rotation.Yaw);
             Placed++;
             if (crowns.Around(eye) is not { } crown)
                 return;
