@@ -2,14 +2,17 @@ namespace Velmora.Art;
 
 /// <summary>
 /// Diruvoroz, a hamlet where the pine forest begins: one lane from the south meadow past a little square with its
-/// fountain to the barns under the trees, the threshing floor on the west and the orchard on the east.
+/// fountain to the barns under the trees, the threshing floor on the west and the orchard on the south-east.
 /// </summary>
 public sealed partial class Diruvoroz : IRecipe
 {
     public const string Path = "Levels/Diruvoroz";
 
     static readonly Bounds Field = new(new Vector3(-27, -20, -37), new Vector3(27, 40, 37));
-    static readonly Vector3 Arrival = new(0, 0.036f, -22);
+
+    // The settlers gather beside the lane's foot, in the open yard below the east houses: a squad that sets off from the
+    // lane itself runs up it through the middle of its leader's view.
+    static readonly Vector3 Arrival = new(5, 0.036f, -22);
     static readonly Vector3 RivalStart = new(0.2f, 0.036f, 4);
     static readonly Vector3 ForestStart = new(0, 0.036f, 21);
 
@@ -72,12 +75,13 @@ public sealed partial class Diruvoroz : IRecipe
         village.Put(eastBarn.Build(), 17.7f, 33.9f, Village.FacingYaw(new Vector2(-0.5f, -1)));
 
         village.Floor(Village.Placed(Props.ThreshingFloor(5.5f, 9), village.OnGround(-17, -10)));
-        for (int row = 0; row < 3; row++)
+        // The orchard lies on the meadow below the east houses, off the lane: its leaves hang lower than a camera.
+        for (int row = 0; row < 2; row++)
         {
             for (int i = 0; i < 4; i++)
             {
-                float x = 11 + row * 4.4f;
-                float z = -22 + i * 4.6f + (row % 2) * 2.3f;
+                float x = 12 + i * 3.6f + row * 1.8f;
+                float z = -29 - row * 4.2f;
                 village.Put(Trees.Walnut(600 + row * 10 + i, size: 0.58f), x, z, row * 70 + i * 40);
             }
         }

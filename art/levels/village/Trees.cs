@@ -7,6 +7,11 @@ public static class Trees
     static readonly Color PlaneBark = Color.Hex(0xB3A68A);
     static readonly Color DeepLeaf = Color.Hex(0x4F7A3A);
 
+    // The height of the bole under the crown, in the tree's own size (metres at size 1): a walnut's leaves begin above
+    // the camera of whoever walks under it, looking ahead or a little down, and a fruit tree's above his head.
+    const float WalnutBole = 3.6f;
+    const float FruitBole = 3.9f;
+
     /// <summary>The old plane of the square: a thick, pale, flaking trunk and a wide crown of heavy clumps.</summary>
     public static ModelNode Plane(int seed)
     {
@@ -152,41 +157,43 @@ public static class Trees
         var near = new MeshBuilder();
         var middle = new MeshBuilder();
         var far = new MeshBuilder();
-        var bark = size < 0.7f ? Bark.Shaded(0.85f) : Bark;
+        bool fruit = size < 0.7f;
+        var bark = fruit ? Bark.Shaded(0.85f) : Bark;
+        float bole = fruit ? FruitBole : WalnutBole;
         near.Add(
             Solid
-                .Lathe([new(0.38f, -0.1f), new(0.28f, 0.6f), new(0.24f, 2.2f)], 8)
+                .Lathe([new(0.38f, -0.1f), new(0.28f, 0.6f), new(0.24f, bole)], 8)
                 .Scaled(size)
                 .Wobbled(0.04f, 0.5f, seed),
             Finishes.Timber,
             bark
         );
         middle.Add(
-            Solid.Lathe([new(0.38f, -0.1f), new(0.28f, 0.6f), new(0.24f, 2.2f)], 6).Scaled(size),
+            Solid.Lathe([new(0.38f, -0.1f), new(0.28f, 0.6f), new(0.24f, bole)], 6).Scaled(size),
             Finishes.Timber,
             bark
         );
-        far.Add(Solid.Cylinder(0.25f * size, 2.2f * size, 0, 5), Finishes.Timber, bark);
+        far.Add(Solid.Cylinder(0.25f * size, bole * size, 0, 5), Finishes.Timber, bark);
         List<Vector3> crown = [];
         for (int i = 0; i < 5; i++)
-            crown.Add(new Vector3(random.Between(-2, 2), random.Between(3.2f, 4.6f), random.Between(-2, 2)) * size);
-        crown.Add(new Vector3(0, 5.2f, 0) * size);
-        var light = size < 0.7f ? Color.Hex(0x8CAA4A) : Palette.PoplarGreen;
+            crown.Add(new Vector3(random.Between(-2, 2), bole + random.Between(1, 2.4f), random.Between(-2, 2)) * size);
+        crown.Add(new Vector3(0, bole + 3, 0) * size);
+        var light = fruit ? Color.Hex(0x8CAA4A) : Palette.PoplarGreen;
         AddFoliage(near, middle, far, crown, random, 1.6f * size, 2.3f * size, light, DeepLeaf, seed);
-        if (size < 0.7f)
+        if (fruit)
         {
             // Fruit among the leaves, apricot and apple.
-            var fruit = seed % 2 == 0 ? Palette.Saffron : Palette.TeaRed;
+            var ripe = seed % 2 == 0 ? Palette.Saffron : Palette.TeaRed;
             for (int i = 0; i < 9; i++)
                 near.Add(
                     Solid
                         .Ball(0.06f, 5)
                         .At(crown[i % crown.Count] + random.InSphere() * 1.2f * size - Vector3.Up * 0.6f * size),
                     Finishes.Gloss,
-                    fruit
+                    ripe
                 );
         }
-        return Tree(size < 0.7f ? "Meyve ağacı" : "Ceviz", near, far, 0.3f * size, 2.4f * size, middle);
+        return Tree(fruit ? "Meyve ağacı" : "Ceviz", near, far, 0.3f * size, (bole + 0.2f) * size, middle);
     }
 
     /// <summary>

@@ -121,6 +121,49 @@ public sealed class VillageLevelTests
         Assert.Empty(cramped);
     }
 
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void No_tree_s_leaves_hang_where_the_camera_follows_a_fighter_round_the_places_of_play(string scene)
+    {
+        // Looking ahead, and down as far as a player looks to find his feet while he runs.
+        float[] pitches = [0, 20];
+        using var game = ScriptedGame.Start(scene);
+        var arena = game.Find<WorkshopArmoryArena>();
+        if (!arena.TeamMode)
+            arena.ToggleTeamMode();
+        arena.ChooseTeamFighter(0);
+        game.Step();
+        var player = arena.Player;
+        float pivot = WorkshopArmoryArena.ShoulderPivot(player).Y - player.Transform.Position.Y;
+        var crowns = new TreeCrowns();
+        Assert.True(crowns.Count > 10);
+
+        Vector3[] places =
+        [
+            arena.villageArrival!.Position,
+            arena.villageTeamForest!.Position,
+            .. Scene.FindAll<WorkshopVillageTacticalPoint>().Select(point => point.Transform.Position),
+            .. Scene.FindAll<WorkshopArmoryPickup>().Select(pickup => pickup.Approach),
+            .. arena.villagePatrol,
+        ];
+        List<string> amongLeaves = [];
+        foreach (var place in places)
+        {
+            Assert.True(Navigation.Sample(place, 1.1f, out var ground), Where(place));
+            var focus = ground + Vector3.Up * pivot;
+            for (int yaw = 0; yaw < 360; yaw += 30)
+            {
+                foreach (float pitch in pitches)
+                {
+                    if (crowns.Around(TreeCrowns.ShoulderCamera(arena, focus, pitch, yaw)) is { } crown)
+                        amongLeaves.Add($"{crown.SceneObject.Name} from {Where(ground)}, yaw {yaw}, pitch {pitch}");
+                }
+            }
+        }
+        Assert.Empty(amongLeaves);
+    }
+
     [Fact]
     public void No_house_or_pergola_post_stands_out_into_the_guest_village_s_three_streets()
     {

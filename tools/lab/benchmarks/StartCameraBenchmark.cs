@@ -6,12 +6,14 @@ namespace Velmora.Lab;
 /// Where the player's camera ends at the start of a team round and after each respawn, over many rounds as either
 /// leader in both villages. The player stands still for a minute, so that he is killed and comes back. Besides how far
 /// the camera ends from its focus, it counts the starts where another fighter nearer the camera covers the player or
-/// fills the view, and those where scenery stands between the camera and the player's body.
+/// fills the view, and those where scenery stands between the camera and the player's body; and, over the first
+/// seconds of each round, while the squads set off, the frames in which another fighter does so.
 /// </summary>
 sealed class StartCameraBenchmark : IBenchmark
 {
     const int Seeds = 12;
     const float StandSeconds = 60;
+    const float SetOffSeconds = 3;
 
     /// <summary>Nearer than this the camera shows little more than the fighter's back.</summary>
     const float CrampedWithin = 2;
@@ -35,6 +37,7 @@ sealed class StartCameraBenchmark : IBenchmark
         int cramped = 0;
         int crowded = 0;
         int screened = 0;
+        var setOff = new SetOff();
         List<double> reaches = [];
         foreach (string village in Villages)
         {
@@ -42,7 +45,7 @@ sealed class StartCameraBenchmark : IBenchmark
             {
                 for (int seed = 0; seed < Seeds; seed++)
                 {
-                    foreach (var start in Play(bench, village, seat, seed))
+                    foreach (var start in Play(bench, village, seat, seed, setOff))
                     {
                         places++;
                         reaches.Add(start.Reach);
@@ -72,10 +75,30 @@ sealed class StartCameraBenchmark : IBenchmark
         bench.Report("start_camera_crowded", crowded);
         bench.Report("start_camera_screened", screened);
         bench.Report("start_camera_reach_m_least", reaches.Count > 0 ? reaches.Min() : 0);
+        foreach (var (key, frames) in setOff.Frames)
+            bench.Report($"start_camera_set_off_crowded_percent_{key}", 100.0 * setOff.Crowded[key] / frames);
+    }
+
+    /// <summary>
+    /// The frames of the rounds' first seconds, by village and leader, and those that another fighter crowds.
+    /// </summary>
+    sealed class SetOff
+    {
+        public Dictionary<string, int> Frames { get; } = [];
+        public Dictionary<string, int> Crowded { get; } = [];
+
+        public void Count(string village, int seat, bool crowded)
+        {
+            string key =
+                (village == WorkshopArmoryArena.VillageScene ? "diruvoroz" : "misafirli")
+                + (seat == 0 ? "_dayi" : "_kunduz");
+            Frames[key] = Frames.GetValueOrDefault(key) + 1;
+            Crowded[key] = Crowded.GetValueOrDefault(key) + (crowded ? 1 : 0);
+        }
     }
 
     /// <summary>One round, from the choice of the leader to a minute later, and the camera after each start.</summary>
-    static IEnumerable<Start> Play(Bench bench, string village, int seat, int seed)
+    static IEnumerable<Start> Play(Bench bench, string village, int seat, int seed, SetOff setOff)
     {
         var game = bench.Start(village, seed);
         var arena = game.Find<WorkshopArmoryArena>();
@@ -88,12 +111,17 @@ sealed class StartCameraBenchmark : IBenchmark
         if (!arena.TeamRoundActive || arena.Player != player)
             throw new ScriptFailedException($"{village} started no team round for seat {seat}.");
 
-        yield return Look(arena, player);
+        var first = Look(arena, player);
+        setOff.Count(village, seat, first.Crowded);
+        yield return first;
         bool wasAlive = true;
         int frames = (int)MathF.Round(StandSeconds / game.FrameSeconds);
+        int setOffFrames = (int)MathF.Round(SetOffSeconds / game.FrameSeconds);
         for (int frame = 0; frame < frames && !arena.ResultShown; frame++)
         {
             game.Step();
+            if (frame < setOffFrames)
+                setOff.Count(village, seat, Look(arena, player).Crowded);
             if (player.Alive && !wasAlive)
                 yield return Look(arena, player);
             wasAlive = player.Alive;

@@ -6,7 +6,9 @@ namespace Velmora.Lab;
 /// Sprints the sixteen fighters of a team round, one at a time, along random paths over each village's walkable
 /// surface as a bot follows its corners, and counts the paths on which a fighter stands still while asked to move.
 /// Half the paths run anywhere in the field, half between the places where play gathers. Each stall is told on the
-/// error stream, with what the fighter stood against.
+/// error stream, with what the fighter stood against. On the way it places the player's camera behind the walker, as
+/// the game's own pull-in would, looking along his heading level and then down, and counts how often it ends among a
+/// tree's leaves.
 /// </summary>
 sealed class WalkBenchmark : IBenchmark
 {
@@ -40,6 +42,10 @@ sealed class WalkBenchmark : IBenchmark
     // What stood in the way: whatever lies this near the fighter's capsule.
     const float TouchReach = 0.12f;
 
+    // The camera is placed every so many frames, at each of these pitches in turn (degrees, down).
+    const int CameraEveryFrames = 10;
+    static readonly float[] CameraPitches = [0, 20];
+
     static readonly (string Scene, string Short)[] Villages =
     [
         (WorkshopArmoryArena.MisafirliScene, "misafirli"),
@@ -54,20 +60,31 @@ sealed class WalkBenchmark : IBenchmark
         {
             var game = bench.Start(scene, Seed, WorkshopArmoryArena.TeamsArgument);
             var fighters = TeamOf(game);
-            var walk = new Walk(fighters, new Random(Seed), FieldOf(), PlacesOfPlay(fighters));
+            var camera = new CameraTally(game.Find<WorkshopArmoryArena>(), new TreeCrowns());
+            var walk = new Walk(fighters, new Random(Seed), FieldOf(), PlacesOfPlay(fighters), camera);
             int stalls = 0;
             int lost = 0;
+            int crowned = 0;
+            int crownedAmidPlay = 0;
             for (int i = 0; i < PathsPerVillage; i++)
             {
+                int before = camera.InCrowns;
                 var outcome = walk.Run(fighters[i % fighters.Length], amidPlay: i % 2 == 1);
                 if (outcome != Outcome.Arrived)
                     Console.Error.WriteLine($"{name}: {walk.Told}");
                 stalls += outcome == Outcome.Stalled ? 1 : 0;
                 lost += outcome == Outcome.Lost ? 1 : 0;
+                crowned += camera.InCrowns > before ? 1 : 0;
+                crownedAmidPlay += camera.InCrowns > before && i % 2 == 1 ? 1 : 0;
             }
             bench.Report($"{name}_walk_paths", PathsPerVillage);
             bench.Report($"{name}_walk_stalls", stalls);
             bench.Report($"{name}_walk_lost", lost);
+            foreach (var (tree, count) in camera.ByTree.OrderByDescending(pair => pair.Value))
+                Console.Error.WriteLine($"{name}: the camera among the leaves of {tree} {count} times");
+            bench.Report($"{name}_walk_camera_crown_paths", crowned);
+            bench.Report($"{name}_walk_camera_crown_paths_amid_play", crownedAmidPlay);
+            bench.Report($"{name}_walk_camera_crown_percent", 100.0 * camera.InCrowns / Math.Max(1, camera.Placed));
         }
     }
 
@@ -111,7 +128,40 @@ sealed class WalkBenchmark : IBenchmark
         Lost,
     }
 
-    sealed class Walk(WorkshopArmoryFighter[] fighters, Random random, Bounds field, Vector3[] places)
+    /// <summary>Where the player's camera would end behind a walker, and how often that is among leaves.</summary>
+    sealed class CameraTally(WorkshopArmoryArena arena, TreeCrowns crowns)
+    {
+        int turn;
+
+        public int Placed { get; private set; }
+
+        public int InCrowns { get; private set; }
+
+        /// <summary>How often the camera ended in each tree's crown, by the crown's name and place.</summary>
+        public Dictionary<string, int> ByTree { get; } = [];
+
+        public void Place(WorkshopArmoryFighter fighter)
+        {
+            float pitch = CameraPitches[turn++ % CameraPitches.Length];
+            var focus = WorkshopArmoryArena.ShoulderPivot(fighter);
+            var eye = TreeCrowns.ShoulderCamera(arena, focus, pitch, fighter.Transform.Rotation.Yaw);
+            Placed++;
+            if (crowns.Around(eye) is not { } crown)
+                return;
+            InCrowns++;
+            var at = crown.Position;
+            string tree = FormattableString.Invariant($"{crown.SceneObject.Name} at ({at.X:0.0}, {at.Z:0.0})");
+            ByTree[tree] = ByTree.GetValueOrDefault(tree) + 1;
+        }
+    }
+
+    sealed class Walk(
+        WorkshopArmoryFighter[] fighters,
+        Random random,
+        Bounds field,
+        Vector3[] places,
+        CameraTally camera
+    )
     {
         readonly NavigationPath path = new();
         readonly Vector3[] recent = new Vector3[Scalar.RoundToInt(StillSeconds / FrameSeconds) + 1];
@@ -152,6 +202,8 @@ sealed class WalkBenchmark : IBenchmark
                     return Outcome.Lost;
                 }
                 brain.Step(fighter, move, move, crouch: false, FrameSeconds);
+                if (frame % CameraEveryFrames == 0)
+                    camera.Place(fighter);
 
                 if (frame >= recent.Length && StandsStill(frame, fighter.Transform.Position))
                 {

@@ -30,12 +30,12 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>How far the camera stood from the point that it framed after its last step.</summary>
     internal float CameraReach { get; private set; }
 
-    static Vector3 ShoulderOffset(Quaternion orbit) => orbit * ShoulderView;
+    internal static Vector3 ShoulderOffset(Quaternion orbit) => orbit * ShoulderView;
 
     static Vector3 ShoulderFocus(Vector3 focus, Quaternion orbit) => focus + orbit * Vector3.Forward * LookAhead;
 
     /// <summary>The point of a fighter that the shoulder camera swings round.</summary>
-    static Vector3 ShoulderPivot(WorkshopArmoryFighter fighter) =>
+    internal static Vector3 ShoulderPivot(WorkshopArmoryFighter fighter) =>
         fighter.Transform.Position.WithY(fighter.Center.Y + FocusAboveCenter);
 
     protected override void OnAfterFrame()
@@ -120,7 +120,7 @@ public sealed partial class WorkshopArmoryArena
     }
 
     /// <summary>Shortens the offset to keep the camera out of scenery. Fighters never push it in.</summary>
-    Vector3 ClipCameraOffset(Vector3 focus, Vector3 offset)
+    internal Vector3 ClipCameraOffset(Vector3 focus, Vector3 offset)
     {
         var direction = offset.Normalized;
         float allowed = offset.Length();
