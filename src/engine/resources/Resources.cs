@@ -15,6 +15,16 @@ public static class Resources
     /// <summary>A template outside every scene, named as its file is, to <see cref="SceneObject.Copy(Transform?, Action{SceneObject}?)"/>.</summary>
     public static SceneObject? Model(string path) => Template(path)?.Root;
 
+    /// <summary>
+    /// Starts reading these models on other threads, so that a scene that goes on to ask for them one by one finds
+    /// them read, or being read, instead of reading each in its turn.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<string> modelPaths)
+    {
+        foreach (string path in modelPaths)
+            Store.ReadAhead(path, GltfFile.Extension, GltfFile.Read);
+    }
+
     /// <summary>The model's animation of that name, or its first.</summary>
     public static AnimationClip? Clip(string modelPath, string? name = null) =>
         Template(modelPath)?.Clips.FirstOrDefault(clip => name is null || clip.Name == name);
@@ -38,5 +48,5 @@ public static class Resources
     static Texture ReadTexture(string name, byte[] bytes) => PngFile.Read(bytes).ToTexture(name);
 
     static ModelTemplate? Template(string path) =>
-        Store.Load(path, GltfFile.Extension, static (name, bytes) => new ModelTemplate(name, GltfFile.Read(bytes)));
+        Store.Load(path, GltfFile.Extension, GltfFile.Read, static (name, model) => new ModelTemplate(name, model));
 }

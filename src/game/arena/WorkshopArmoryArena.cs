@@ -84,6 +84,9 @@ public sealed partial class WorkshopArmoryArena : Component
         && view.Exists()
         && Vector3.DistanceSquared(actor.Transform.Position, view.Transform.Position) < VoiceRange * VoiceRange;
 
+    /// <summary>What a village's start-up goes on to read beyond its scene: the rack, the roster and the car.</summary>
+    public static IEnumerable<string> VillageModels => [.. RuralModels, .. RosterModels, WorkshopToros.Model];
+
     protected override void OnStarted()
     {
         wind = new WorkshopArenaWind(Transform, effectMaterial, SpawnPoint);

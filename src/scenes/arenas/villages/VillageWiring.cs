@@ -10,6 +10,8 @@ public static class VillageWiring
     /// <summary>Loads the level, lays out what its markers ask for, and sets the arena's village values.</summary>
     public static (SceneObject Level, WorkshopArmoryArena Arena) Build(string path, string name, bool teamModeByDefault)
     {
+        // The level is the longest read, and everything else is read beside it.
+        Resources.ReadAhead([path, .. ArenaWiring.Models, Stagecraft.CrateModel, .. WorkshopArmoryArena.VillageModels]);
         var level = Stagecraft.Require(path).Copy();
         var navigation =
             Resources.Navigation(path) ?? throw new InvalidOperationException($"Yürüme haritası eksik: {path}");
