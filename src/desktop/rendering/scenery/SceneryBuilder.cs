@@ -13,13 +13,42 @@ sealed class SceneryBuilder
     const float FarClearancePerRadius = 0.2f;
     const float MostFarClearance = 0.45f;
 
-    readonly List<Vector3> positions = [];
-    readonly List<Vector3> normals = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<Color> colors = [];
-    readonly List<float> clearances = [];
-    readonly List<int> indices = [];
+    readonly List<Vector3> positions;
+    readonly List<Vector3> normals;
+    readonly List<Vector2> uvs;
+    readonly List<Color> colors;
+    readonly List<float> clearances;
+    readonly List<int> indices;
     readonly Dictionary<Material, SceneryBatch> batches = [];
+
+    /// <param name="renderers">Static mesh renderers.</param>
+    public SceneryBuilder(List<Renderer> renderers)
+    {
+        // Room for all at once: grown by doubling, the lists left a trail of large arrays that cost full collections.
+        int vertices = 0;
+        int corners = 0;
+        foreach (var renderer in renderers)
+        {
+            if (((MeshRenderer)renderer).Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
+                continue;
+            foreach (var version in (Mesh?[])[mesh, mesh.Middle, mesh.Far])
+            {
+                vertices += version?.VertexCount ?? 0;
+                foreach (var submesh in version?.Submeshes ?? [])
+                    corners += submesh.Length;
+            }
+        }
+        (positions, normals, uvs, colors, clearances) = (
+            new(vertices),
+            new(vertices),
+            new(vertices),
+            new(vertices),
+            new(vertices)
+        );
+        indices = new(corners);
+        foreach (var renderer in renderers)
+            Add((MeshRenderer)renderer);
+    }
 
     public int[] Indices => [.. indices];
 
@@ -28,7 +57,7 @@ sealed class SceneryBuilder
     /// <summary>Ground comes last: by then much of it is hidden, and its pixels need no shading.</summary>
     public SceneryBatch[] Batches => [.. batches.Values.OrderBy(batch => batch.Footprint)];
 
-    public void Add(MeshRenderer renderer)
+    void Add(MeshRenderer renderer)
     {
         if (renderer.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
             return;
@@ -60,24 +89,36 @@ sealed class SceneryBuilder
         mesh.UploadClearances(CollectionsMarshal.AsSpan(clearances));
     }
 
-    static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback) =>
-        list.AddRange(values.Length == count ? values : Enumerable.Repeat(fallback, count));
+    static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback)
+    {
+        var added = Extend(list, count);
+        if (values.Length == count)
+            values.CopyTo(added);
+        else
+            added.Fill(fallback);
+    }
+
+    static Span<T> Extend<T>(List<T> list, int count)
+    {
+        int first = list.Count;
+        CollectionsMarshal.SetCount(list, first + count);
+        return CollectionsMarshal.AsSpan(list).Slice(first, count);
+    }
 
     int AddVertices(Mesh mesh, Transform pose, float clearance)
     {
         int first = positions.Count;
-        positions.AddRange(mesh.Positions);
-        AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
-        AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
-        AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
-        clearances.AddRange(Enumerable.Repeat(clearance, mesh.VertexCount));
-
         var toWorld = pose.LocalToWorld;
         var normalsToWorld = Matrix4x4.Transpose(pose.WorldToLocal);
-        foreach (ref var position in CollectionsMarshal.AsSpan(positions)[first..])
-            position = Vector3.Transform(position, toWorld);
+        var placed = Extend(positions, mesh.VertexCount);
+        for (int i = 0; i < placed.Length; i++)
+            placed[i] = Vector3.Transform(mesh.Positions[i], toWorld);
+        AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
         foreach (ref var normal in CollectionsMarshal.AsSpan(normals)[first..])
             normal = Vector3.TransformNormal(normal, normalsToWorld).Normalized;
+        AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
+        AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
+        Extend(clearances, mesh.VertexCount).Fill(clearance);
         return first;
     }
 
@@ -121,13 +162,15 @@ sealed class SceneryBuilder
 
     void AddTriangles(SceneryBatch batch, int[] triangles, int firstVertex, bool mirrored)
     {
+        var corners = Extend(indices, triangles.Length / 3 * 3);
+        var world = CollectionsMarshal.AsSpan(positions);
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             int first = firstVertex + triangles[i];
             int second = firstVertex + triangles[mirrored ? i + 2 : i + 1];
             int third = firstVertex + triangles[mirrored ? i + 1 : i + 2];
-            indices.AddRange(first, second, third);
-            var face = Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]);
+            (corners[i], corners[i + 1], corners[i + 2]) = (first, second, third);
+            var face = Vector3.Cross(world[second] - world[first], world[third] - world[first]);
             batch.Footprint += MathF.Max(face.Y, 0) / 2;
         }
     }
