@@ -7,6 +7,9 @@ sealed class ResourceStore
     readonly Dictionary<(string Path, string Extension), object?> loaded = [];
     readonly Dictionary<(string Path, string Extension), Task<object>> reading = [];
 
+    /// <summary>The files read ahead that nobody has asked for yet.</summary>
+    internal IEnumerable<string> Unclaimed => reading.Keys.Select(key => key.Path + key.Extension);
+
     /// <param name="decode">Makes the resource from its name and its file's bytes, or throws.</param>
     /// <param name="mayBeAbsent">Absence is usual, as for a texture that only some parts have, and goes unmentioned.</param>
     public T? Load<T>(string path, string extension, Func<string, byte[], T> decode, bool mayBeAbsent = false)
