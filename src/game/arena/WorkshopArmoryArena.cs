@@ -91,6 +91,7 @@ public sealed partial class WorkshopArmoryArena : Component
 
     protected override void OnStarted()
     {
+        WorkshopHudIcons.ReadAhead();
         wind = new WorkshopArenaWind(Transform, effectMaterial, SpawnPoint);
         movementEffects = new WorkshopMovementEffects(Transform);
         weaponAudio = new WorkshopWeaponAudio(Transform, view.Transform);
