@@ -13,41 +13,32 @@ sealed class SceneryBuilder
     const float FarClearancePerRadius = 0.2f;
     const float MostFarClearance = 0.45f;
 
-    readonly List<Vector3> positions;
-    readonly List<Vector3> normals;
-    readonly List<Vector2> uvs;
-    readonly List<Color> colors;
-    readonly List<float> clearances;
+    readonly Vector3[] positions;
+    readonly Vector3[] normals;
+    readonly Vector2[] uvs;
+    readonly Color[] colors;
+    readonly float[] clearances;
     readonly List<int> indices;
     readonly Dictionary<Material, SceneryBatch> batches = [];
 
     /// <param name="renderers">Static mesh renderers.</param>
     public SceneryBuilder(List<Renderer> renderers)
     {
-        // Room for all at once: grown by doubling, the lists left a trail of large arrays that cost full collections.
-        int vertices = 0;
-        int corners = 0;
-        foreach (var renderer in renderers)
-        {
-            if (((MeshRenderer)renderer).Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
-                continue;
-            foreach (var version in (Mesh?[])[mesh, mesh.Middle, mesh.Far])
-            {
-                vertices += version?.VertexCount ?? 0;
-                foreach (var submesh in version?.Submeshes ?? [])
-                    corners += submesh.Length;
-            }
-        }
+        var placings = Place(renderers, out int vertices, out int corners);
         (positions, normals, uvs, colors, clearances) = (
-            new(vertices),
-            new(vertices),
-            new(vertices),
-            new(vertices),
-            new(vertices)
+            new Vector3[vertices],
+            new Vector3[vertices],
+            new Vector2[vertices],
+            new Color[vertices],
+            new float[vertices]
         );
         indices = new(corners);
-        foreach (var renderer in renderers)
-            Add((MeshRenderer)renderer);
+
+        // Each renderer's vertices have a place of their own, so they are moved into the world side by side.
+        var nearBounds = new Bounds[placings.Count];
+        Parallel.For(0, placings.Count, i => nearBounds[i] = AddVertices(placings[i]));
+        for (int i = 0; i < placings.Count; i++)
+            AddRuns(placings[i], nearBounds[i]);
     }
 
     public int[] Indices => [.. indices];
@@ -57,12 +48,84 @@ sealed class SceneryBuilder
     /// <summary>Ground comes last: by then much of it is hidden, and its pixels need no shading.</summary>
     public SceneryBatch[] Batches => [.. batches.Values.OrderBy(batch => batch.Footprint)];
 
-    void Add(MeshRenderer renderer)
+    public void UploadTo(GpuMesh mesh)
     {
-        if (renderer.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
-            return;
-        int firstVertex = AddVertices(mesh, renderer.Transform, clearance: 0);
-        var bounds = Bounds.Of(CollectionsMarshal.AsSpan(positions)[firstVertex..]);
+        mesh.UploadShape(positions, normals);
+        mesh.UploadPaint(uvs, colors);
+        mesh.UploadClearances(clearances);
+    }
+
+    /// <summary>Where each renderer's vertices go, near version first, and how they are moved into the world.</summary>
+    /// <remarks>Room for all is made at once: grown by doubling, the lists left large arrays that cost collections.</remarks>
+    static List<Placing> Place(List<Renderer> renderers, out int vertices, out int corners)
+    {
+        var placings = new List<Placing>(renderers.Count);
+        (vertices, corners) = (0, 0);
+        foreach (var renderer in renderers)
+        {
+            var shown = (MeshRenderer)renderer;
+            if (shown.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
+                continue;
+            var pose = shown.Transform;
+            placings.Add(new Placing(shown, mesh, vertices, pose.LocalToWorld, Matrix4x4.Transpose(pose.WorldToLocal)));
+            foreach (var version in (Mesh?[])[mesh, mesh.Middle, mesh.Far])
+            {
+                vertices += version?.VertexCount ?? 0;
+                foreach (var submesh in version?.Submeshes ?? [])
+                    corners += submesh.Length;
+            }
+        }
+        return placings;
+    }
+
+    /// <returns>The bounds of the near version in the world.</returns>
+    Bounds AddVertices(Placing placing)
+    {
+        var mesh = placing.Mesh;
+        AddVertices(mesh, placing, placing.First, clearance: 0);
+        var bounds = Bounds.Of(positions.AsSpan(placing.First, mesh.VertexCount));
+        int next = placing.First + mesh.VertexCount;
+        if (mesh.Middle is { } lighter)
+        {
+            AddVertices(lighter, placing, next, clearance: 0);
+            next += lighter.VertexCount;
+        }
+        if (mesh.Far is { } coarse)
+            AddVertices(
+                coarse,
+                placing,
+                next,
+                MathF.Min(bounds.HalfSize.Length() * FarClearancePerRadius, MostFarClearance)
+            );
+        return bounds;
+    }
+
+    void AddVertices(Mesh mesh, in Placing placing, int first, float clearance)
+    {
+        int count = mesh.VertexCount;
+        var placed = positions.AsSpan(first, count);
+        for (int i = 0; i < count; i++)
+            placed[i] = Vector3.Transform(mesh.Positions[i], placing.ToWorld);
+        var turned = normals.AsSpan(first, count);
+        CopyOrFill(mesh.Normals, turned, Vector3.Up);
+        foreach (ref var normal in turned)
+            normal = Vector3.TransformNormal(normal, placing.NormalsToWorld).Normalized;
+        CopyOrFill(mesh.Uvs, uvs.AsSpan(first, count), Vector2.Zero);
+        CopyOrFill(mesh.Colors, colors.AsSpan(first, count), Color.White);
+        clearances.AsSpan(first, count).Fill(clearance);
+    }
+
+    static void CopyOrFill<T>(T[] values, Span<T> into, T fallback)
+    {
+        if (values.Length == into.Length)
+            values.CopyTo(into);
+        else
+            into.Fill(fallback);
+    }
+
+    void AddRuns(in Placing placing, Bounds bounds)
+    {
+        var (renderer, mesh, firstVertex) = (placing.Renderer, placing.Mesh, placing.First);
         float radius = bounds.HalfSize.Length();
         float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
 
@@ -72,54 +135,11 @@ sealed class SceneryBuilder
             return;
         }
         var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
-        float clearance = MathF.Min(radius * FarClearancePerRadius, MostFarClearance);
-        var middle = mesh.Middle is { } lighter
-            ? AddRuns(renderer, lighter.Submeshes, AddVertices(lighter, renderer.Transform, clearance: 0))
-            : near;
-        var far = mesh.Far is { } coarse
-            ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform, clearance))
-            : middle;
+        int next = firstVertex + mesh.VertexCount;
+        var middle = mesh.Middle is { } lighter ? AddRuns(renderer, lighter.Submeshes, next) : near;
+        next += mesh.Middle?.VertexCount ?? 0;
+        var far = mesh.Far is { } coarse ? AddRuns(renderer, coarse.Submeshes, next) : middle;
         Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, middle, far));
-    }
-
-    public void UploadTo(GpuMesh mesh)
-    {
-        mesh.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
-        mesh.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
-        mesh.UploadClearances(CollectionsMarshal.AsSpan(clearances));
-    }
-
-    static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback)
-    {
-        var added = Extend(list, count);
-        if (values.Length == count)
-            values.CopyTo(added);
-        else
-            added.Fill(fallback);
-    }
-
-    static Span<T> Extend<T>(List<T> list, int count)
-    {
-        int first = list.Count;
-        CollectionsMarshal.SetCount(list, first + count);
-        return CollectionsMarshal.AsSpan(list).Slice(first, count);
-    }
-
-    int AddVertices(Mesh mesh, Transform pose, float clearance)
-    {
-        int first = positions.Count;
-        var toWorld = pose.LocalToWorld;
-        var normalsToWorld = Matrix4x4.Transpose(pose.WorldToLocal);
-        var placed = Extend(positions, mesh.VertexCount);
-        for (int i = 0; i < placed.Length; i++)
-            placed[i] = Vector3.Transform(mesh.Positions[i], toWorld);
-        AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
-        foreach (ref var normal in CollectionsMarshal.AsSpan(normals)[first..])
-            normal = Vector3.TransformNormal(normal, normalsToWorld).Normalized;
-        AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
-        AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
-        Extend(clearances, mesh.VertexCount).Fill(clearance);
-        return first;
     }
 
     void AddPatches(MeshRenderer renderer, int firstVertex, float radius, float patchMetres)
@@ -162,8 +182,10 @@ sealed class SceneryBuilder
 
     void AddTriangles(SceneryBatch batch, int[] triangles, int firstVertex, bool mirrored)
     {
-        var corners = Extend(indices, triangles.Length / 3 * 3);
-        var world = CollectionsMarshal.AsSpan(positions);
+        int at = indices.Count;
+        CollectionsMarshal.SetCount(indices, at + triangles.Length / 3 * 3);
+        var corners = CollectionsMarshal.AsSpan(indices)[at..];
+        var world = positions;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             int first = firstVertex + triangles[i];
@@ -174,4 +196,13 @@ sealed class SceneryBuilder
             batch.Footprint += MathF.Max(face.Y, 0) / 2;
         }
     }
+
+    /// <param name="First">Its near version's first vertex; the middle and far versions follow.</param>
+    readonly record struct Placing(
+        MeshRenderer Renderer,
+        Mesh Mesh,
+        int First,
+        Matrix4x4 ToWorld,
+        Matrix4x4 NormalsToWorld
+    );
 }
