@@ -7,7 +7,13 @@ public static class Launcher
     const int Failure = 1;
     const int BadUsage = 2;
 
-    public static int Run(string[] arguments, IReadOnlyDictionary<string, Action> scenes, string startScene)
+    /// <param name="models">For each scene, the models that building it reads; see <see cref="Play"/>.</param>
+    public static int Run(
+        string[] arguments,
+        IReadOnlyDictionary<string, Action> scenes,
+        string startScene,
+        IReadOnlyDictionary<string, IEnumerable<string>>? models = null
+    )
     {
         string known = "Scenes: " + string.Join(", ", scenes.Keys.Order(StringComparer.Ordinal));
         if (!LaunchOptions.TryParse(arguments, startScene, out var options, out string? problem))
@@ -22,7 +28,7 @@ public static class Launcher
 
         try
         {
-            Play(options, scenes);
+            Play(options, scenes, models?.GetValueOrDefault(options.Scene) ?? []);
             return Success;
         }
         catch (PlatformException error)
@@ -35,9 +41,9 @@ public static class Launcher
         }
     }
 
-    static void Play(LaunchOptions options, IReadOnlyDictionary<string, Action> scenes)
+    /// <param name="models">The first scene's, read on other threads while the window and its renderer are made.</param>
+    static void Play(LaunchOptions options, IReadOnlyDictionary<string, Action> scenes, IEnumerable<string> models)
     {
-        using var window = new GameWindow("Orlenka");
         using var transport = new HttpTransport();
         using var host = new GameHost(
             new HostOptions
@@ -50,7 +56,10 @@ public static class Launcher
         );
         host.Web.Transport = transport;
         host.Web.Browser = GameWindow.OpenBrowser;
+        if (!options.NoScene)
+            Resources.ReadAhead(models);
 
+        using var window = new GameWindow("Orlenka");
         using var loop = new WindowLoop(window, host);
         loop.Play(options.NoScene ? null : options.Scene);
     }

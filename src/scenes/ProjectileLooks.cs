@@ -3,8 +3,13 @@ namespace Velmora.Scenes;
 /// <summary>What shots, their smoke and their fire look like, in every scene.</summary>
 sealed class ProjectileLooks
 {
-    readonly MeshRenderer bullet = Stagecraft.Require("Props/Bullet").Get<MeshRenderer>()!;
-    readonly MeshRenderer rocket = Stagecraft.Require("Props/Rocket").Get<MeshRenderer>()!;
+    const string BulletPath = "Props/Bullet";
+    const string RocketPath = "Props/Rocket";
+
+    readonly MeshRenderer bullet = Stagecraft.Require(BulletPath).Get<MeshRenderer>()!;
+    readonly MeshRenderer rocket = Stagecraft.Require(RocketPath).Get<MeshRenderer>()!;
+
+    public static IEnumerable<string> Models => [BulletPath, RocketPath];
 
     public static ProjectileLooks Current => GameHost.Current.Shared<ProjectileLooks>();
 

@@ -6,6 +6,7 @@ namespace Velmora.Scenes;
 static class Stagecraft
 {
     const string CrateMarker = "Sandık";
+    public const string CrateModel = "Props/Crate";
 
     public static SceneObject Require(string path) =>
         Resources.Model(path) ?? throw new InvalidOperationException($"Model eksik: {path}");
@@ -27,7 +28,7 @@ static class Stagecraft
             level.Markers(CrateMarker),
             marker =>
             {
-                var crate = Require("Props/Crate").Copy(marker.Position, marker.Rotation);
+                var crate = Require(CrateModel).Copy(marker.Position, marker.Rotation);
                 crate.Name = marker.Name;
                 crate.Transform.LocalScale = marker.WorldScale;
                 return crate.Add<WorkshopCutTarget>();

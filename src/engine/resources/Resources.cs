@@ -15,16 +15,29 @@ public static class Resources
     /// <summary>A template outside every scene, named as its file is, to <see cref="SceneObject.Copy(Transform?, Action{SceneObject}?)"/>.</summary>
     public static SceneObject? Model(string path) => Template(path)?.Root;
 
+    /// <summary>
+    /// Starts reading these models on other threads, so that a scene that goes on to ask for them one by one finds
+    /// them read, or being read, instead of reading each in its turn.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<string> modelPaths)
+    {
+        foreach (string path in modelPaths)
+            Store.ReadAhead(path, GltfFile.Extension, GltfFile.Read);
+    }
+
+    /// <summary>Starts reading a picture on another thread, as <see cref="ReadAhead"/> does models.</summary>
+    public static void ReadAheadTexture(string path) => Store.ReadAhead(path, PngFile.Extension, PngFile.Read);
+
     /// <summary>The model's animation of that name, or its first.</summary>
     public static AnimationClip? Clip(string modelPath, string? name = null) =>
         Template(modelPath)?.Clips.FirstOrDefault(clip => name is null || clip.Name == name);
 
     /// <summary>A picture that ought to be there: its absence is logged as a warning, once.</summary>
-    public static Texture? Texture(string path) => Store.Load(path, PngFile.Extension, ReadTexture);
+    public static Texture? Texture(string path) => Store.Load(path, PngFile.Extension, PngFile.Read, ToTexture);
 
     /// <summary>A picture that is there only for some, such as a model part's own: its absence goes unmentioned.</summary>
     public static Texture? TextureIfAny(string path) =>
-        Store.Load(path, PngFile.Extension, ReadTexture, mayBeAbsent: true);
+        Store.Load(path, PngFile.Extension, PngFile.Read, ToTexture, mayBeAbsent: true);
 
     public static SoundClip? Sound(string path) =>
         Store.Load(path, WavFile.Extension, static (name, bytes) => WavFile.Read(bytes).ToClip(name));
@@ -35,8 +48,8 @@ public static class Resources
     public static NavigationData? Navigation(string path) =>
         Store.Load(path, NavigationExtension, static (_, bytes) => NavigationData.Read(new MemoryStream(bytes)));
 
-    static Texture ReadTexture(string name, byte[] bytes) => PngFile.Read(bytes).ToTexture(name);
+    static Texture ToTexture(string name, PictureData picture) => picture.ToTexture(name);
 
     static ModelTemplate? Template(string path) =>
-        Store.Load(path, GltfFile.Extension, static (name, bytes) => new ModelTemplate(name, GltfFile.Read(bytes)));
+        Store.Load(path, GltfFile.Extension, GltfFile.Read, static (name, model) => new ModelTemplate(name, model));
 }

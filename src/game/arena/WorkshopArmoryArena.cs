@@ -84,8 +84,14 @@ public sealed partial class WorkshopArmoryArena : Component
         && view.Exists()
         && Vector3.DistanceSquared(actor.Transform.Position, view.Transform.Position) < VoiceRange * VoiceRange;
 
+    /// <summary>What a village's start-up goes on to read beyond its scene: the rack, the roster and the cars.</summary>
+    /// <param name="cars">Whether it parks cars, as the guest village does.</param>
+    public static IEnumerable<string> VillageModels(bool cars) =>
+        [.. RuralModels, .. RosterModels, .. cars ? [WorkshopToros.Model] : Array.Empty<string>()];
+
     protected override void OnStarted()
     {
+        WorkshopHudIcons.ReadAhead();
         wind = new WorkshopArenaWind(Transform, effectMaterial, SpawnPoint);
         movementEffects = new WorkshopMovementEffects(Transform);
         weaponAudio = new WorkshopWeaponAudio(Transform, view.Transform);

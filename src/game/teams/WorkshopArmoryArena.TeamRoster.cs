@@ -6,6 +6,9 @@ public sealed partial class WorkshopArmoryArena
     public const string TeamsArgument = "-velmora-teams";
 
     const string RosterFolder = "RevezedovRoster/";
+    const string KangalId = "deli-kangal";
+    const string ShepherdId = "coban-ahmet";
+    const string CompanionId = "ahmet-kangali";
     const int ShepherdSlot = 7;
     const int KangalSlot = 15;
 
@@ -54,6 +57,20 @@ public sealed partial class WorkshopArmoryArena
     /// <summary>The uniform scale of a roster character's clone.</summary>
     public static float RosterScale(string name) => RosterScales.GetValueOrDefault(name, 1);
 
+    /// <summary>The models of every roster costume, the dog, the shepherd and his own dog.</summary>
+    static IEnumerable<string> RosterModels =>
+        [
+            .. Enumerable.Range(0, 2 * Formation.Length).Select(slot => RosterModel(RosterId(slot))),
+            RosterModel(KangalId),
+            RosterModel(ShepherdId),
+            RosterModel(CompanionId),
+        ];
+
+    static string RosterId(int slot) =>
+        slot < Formation.Length ? SettlerIds[slot] : DefenderIds[slot - Formation.Length];
+
+    static string RosterModel(string id) => RosterFolder + id + "/" + id;
+
     void PrepareTeams()
     {
         var templates = new SceneObject("Takım şablonları", Transform, active: false).Transform;
@@ -62,12 +79,12 @@ public sealed partial class WorkshopArmoryArena
 
         for (int i = 0; i < rosterModels.Length; i++)
         {
-            string id = i < Formation.Length ? SettlerIds[i] : DefenderIds[i - Formation.Length];
-            rosterModels[i] = Resources.Model(RosterFolder + id + "/" + id) ?? Resources.Model(RosterFolder + id);
+            string id = RosterId(i);
+            rosterModels[i] = Resources.Model(RosterModel(id)) ?? Resources.Model(RosterFolder + id);
         }
-        kangalModel = Resources.Model(RosterFolder + "deli-kangal/deli-kangal");
-        shepherdModel = Resources.Model(RosterFolder + "coban-ahmet/coban-ahmet");
-        companionModel = Resources.Model(RosterFolder + "ahmet-kangali/ahmet-kangali");
+        kangalModel = Resources.Model(RosterModel(KangalId));
+        shepherdModel = Resources.Model(RosterModel(ShepherdId));
+        companionModel = Resources.Model(RosterModel(CompanionId));
         // The roster is made when the first round starts, which should not wait for the disk.
         WorkshopCharacterPersonality.ReadAllLines();
 

@@ -7,6 +7,10 @@ public static class ArenaWiring
 {
     const float FieldOfView = 56;
 
+    /// <summary>The models that <see cref="AddArena"/> reads, beside the arena's own.</summary>
+    public static IEnumerable<string> Models =>
+        [.. LeaderModels.Paths, "Props/Knife", "Props/Saw", .. ProjectileLooks.Models];
+
     /// <summary>A village goes on to set its own values on the result.</summary>
     public static WorkshopArmoryArena AddArena()
     {

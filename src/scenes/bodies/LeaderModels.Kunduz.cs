@@ -5,7 +5,7 @@ namespace Velmora.Scenes;
 public static partial class LeaderModels
 {
     /// <summary>The arenas' Kunduz: empty tool arms, and the face that speaks.</summary>
-    public static WorkshopModelView Kunduz(Transform actor) => Beaver("Leaders/Kunduz", actor, rodinFace: true);
+    public static WorkshopModelView Kunduz(Transform actor) => Beaver(KunduzPath, actor, rodinFace: true);
 
     /// <summary>Kunduz with the clean face, and a saw of his own in his tool arms.</summary>
     public static WorkshopModelView CleanFacedKunduz(Transform actor) =>

@@ -5,6 +5,11 @@ namespace Velmora.Scenes;
 /// <summary>Hangs a leader's model under an actor, with its rig wired and ready to be posed.</summary>
 public static partial class LeaderModels
 {
+    const string KunduzPath = "Leaders/Kunduz";
+
+    /// <summary>The arenas' two leaders.</summary>
+    public static IEnumerable<string> Paths => [DayiPath, KunduzPath];
+
     static WorkshopModelView Place(string path, Transform actor, Action<ModelParts, WorkshopModelView> wire)
     {
         var template = Resources.Model(path) ?? throw new InvalidOperationException("Karakter modeli eksik: " + path);

@@ -141,6 +141,28 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_model_read_ahead_is_the_one_asked_for_later_and_its_faults_are_told_as_if_it_were_read_then()
+    {
+        var whole = File.ReadAllBytes(folder["Things/Puppet.glb"]);
+        File.WriteAllBytes(folder["Things/Broken.glb"], whole[..(whole.Length / 2)]);
+
+        Resources.ReadAhead("Things/Puppet", "Things/Broken", "Things/Nothing");
+        Assert.Empty(warnings);
+        Assert.Empty(host.Errors);
+
+        var mesh = Resources.Model("Things/Puppet")!.Copy().FindBelow<SkinnedMeshRenderer>()!.Mesh!;
+        Assert.Equal([Vector3.Zero, Vector3.Up, Elbow], mesh.Positions);
+        Assert.Null(Resources.Model("Things/Broken") ?? Resources.Model("Things/Nothing"));
+        Assert.Null(Resources.Model("Things/Nothing"));
+        Assert.StartsWith(
+            "The resource \"Things/Broken.glb\" is damaged: ",
+            Assert.Single(host.Errors),
+            StringComparison.Ordinal
+        );
+        Assert.Equal(["The resource \"Things/Nothing.glb\" is missing; the game goes on without it."], warnings);
+    }
+
+    [Fact]
     public void A_texture_that_only_some_parts_have_is_quietly_none()
     {
         Assert.Null(Resources.TextureIfAny("Things/Nothing"));

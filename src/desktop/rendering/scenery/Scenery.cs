@@ -20,9 +20,7 @@ sealed class Scenery : IDisposable
     public Scenery(GL gl, List<Renderer> renderers)
     {
         members = [.. renderers];
-        var builder = new SceneryBuilder();
-        foreach (var renderer in renderers)
-            builder.Add((MeshRenderer)renderer);
+        var builder = new SceneryBuilder(renderers);
 
         mesh = new GpuMesh(gl);
         builder.UploadTo(mesh);

@@ -13,13 +13,33 @@ sealed class SceneryBuilder
     const float FarClearancePerRadius = 0.2f;
     const float MostFarClearance = 0.45f;
 
-    readonly List<Vector3> positions = [];
-    readonly List<Vector3> normals = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<Color> colors = [];
-    readonly List<float> clearances = [];
-    readonly List<int> indices = [];
+    readonly Vector3[] positions;
+    readonly Vector3[] normals;
+    readonly Vector2[] uvs;
+    readonly Color[] colors;
+    readonly float[] clearances;
+    readonly List<int> indices;
     readonly Dictionary<Material, SceneryBatch> batches = [];
+
+    /// <param name="renderers">Static mesh renderers.</param>
+    public SceneryBuilder(List<Renderer> renderers)
+    {
+        var placings = Place(renderers, out int vertices, out int corners);
+        (positions, normals, uvs, colors, clearances) = (
+            new Vector3[vertices],
+            new Vector3[vertices],
+            new Vector2[vertices],
+            new Color[vertices],
+            new float[vertices]
+        );
+        indices = new(corners);
+
+        // Each renderer's vertices have a place of their own, so they are moved into the world side by side.
+        var nearBounds = new Bounds[placings.Count];
+        Parallel.For(0, placings.Count, i => nearBounds[i] = AddVertices(placings[i]));
+        for (int i = 0; i < placings.Count; i++)
+            AddRuns(placings[i], nearBounds[i]);
+    }
 
     public int[] Indices => [.. indices];
 
@@ -28,12 +48,84 @@ sealed class SceneryBuilder
     /// <summary>Ground comes last: by then much of it is hidden, and its pixels need no shading.</summary>
     public SceneryBatch[] Batches => [.. batches.Values.OrderBy(batch => batch.Footprint)];
 
-    public void Add(MeshRenderer renderer)
+    public void UploadTo(GpuMesh mesh)
     {
-        if (renderer.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
-            return;
-        int firstVertex = AddVertices(mesh, renderer.Transform, clearance: 0);
-        var bounds = Bounds.Of(CollectionsMarshal.AsSpan(positions)[firstVertex..]);
+        mesh.UploadShape(positions, normals);
+        mesh.UploadPaint(uvs, colors);
+        mesh.UploadClearances(clearances);
+    }
+
+    /// <summary>Where each renderer's vertices go, near version first, and how they are moved into the world.</summary>
+    /// <remarks>Room for all is made at once: grown by doubling, the lists left large arrays that cost collections.</remarks>
+    static List<Placing> Place(List<Renderer> renderers, out int vertices, out int corners)
+    {
+        var placings = new List<Placing>(renderers.Count);
+        (vertices, corners) = (0, 0);
+        foreach (var renderer in renderers)
+        {
+            var shown = (MeshRenderer)renderer;
+            if (shown.Mesh is not { IsGone: false, VertexCount: > 0 } mesh)
+                continue;
+            var pose = shown.Transform;
+            placings.Add(new Placing(shown, mesh, vertices, pose.LocalToWorld, Matrix4x4.Transpose(pose.WorldToLocal)));
+            foreach (var version in (Mesh?[])[mesh, mesh.Middle, mesh.Far])
+            {
+                vertices += version?.VertexCount ?? 0;
+                foreach (var submesh in version?.Submeshes ?? [])
+                    corners += submesh.Length;
+            }
+        }
+        return placings;
+    }
+
+    /// <returns>The bounds of the near version in the world.</returns>
+    Bounds AddVertices(Placing placing)
+    {
+        var mesh = placing.Mesh;
+        AddVertices(mesh, placing, placing.First, clearance: 0);
+        var bounds = Bounds.Of(positions.AsSpan(placing.First, mesh.VertexCount));
+        int next = placing.First + mesh.VertexCount;
+        if (mesh.Middle is { } lighter)
+        {
+            AddVertices(lighter, placing, next, clearance: 0);
+            next += lighter.VertexCount;
+        }
+        if (mesh.Far is { } coarse)
+            AddVertices(
+                coarse,
+                placing,
+                next,
+                MathF.Min(bounds.HalfSize.Length() * FarClearancePerRadius, MostFarClearance)
+            );
+        return bounds;
+    }
+
+    void AddVertices(Mesh mesh, in Placing placing, int first, float clearance)
+    {
+        int count = mesh.VertexCount;
+        var placed = positions.AsSpan(first, count);
+        for (int i = 0; i < count; i++)
+            placed[i] = Vector3.Transform(mesh.Positions[i], placing.ToWorld);
+        var turned = normals.AsSpan(first, count);
+        CopyOrFill(mesh.Normals, turned, Vector3.Up);
+        foreach (ref var normal in turned)
+            normal = Vector3.TransformNormal(normal, placing.NormalsToWorld).Normalized;
+        CopyOrFill(mesh.Uvs, uvs.AsSpan(first, count), Vector2.Zero);
+        CopyOrFill(mesh.Colors, colors.AsSpan(first, count), Color.White);
+        clearances.AsSpan(first, count).Fill(clearance);
+    }
+
+    static void CopyOrFill<T>(T[] values, Span<T> into, T fallback)
+    {
+        if (values.Length == into.Length)
+            values.CopyTo(into);
+        else
+            into.Fill(fallback);
+    }
+
+    void AddRuns(in Placing placing, Bounds bounds)
+    {
+        var (renderer, mesh, firstVertex) = (placing.Renderer, placing.Mesh, placing.First);
         float radius = bounds.HalfSize.Length();
         float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
 
@@ -43,42 +135,11 @@ sealed class SceneryBuilder
             return;
         }
         var near = AddRuns(renderer, mesh.Submeshes, firstVertex);
-        float clearance = MathF.Min(radius * FarClearancePerRadius, MostFarClearance);
-        var middle = mesh.Middle is { } lighter
-            ? AddRuns(renderer, lighter.Submeshes, AddVertices(lighter, renderer.Transform, clearance: 0))
-            : near;
-        var far = mesh.Far is { } coarse
-            ? AddRuns(renderer, coarse.Submeshes, AddVertices(coarse, renderer.Transform, clearance))
-            : middle;
+        int next = firstVertex + mesh.VertexCount;
+        var middle = mesh.Middle is { } lighter ? AddRuns(renderer, lighter.Submeshes, next) : near;
+        next += mesh.Middle?.VertexCount ?? 0;
+        var far = mesh.Far is { } coarse ? AddRuns(renderer, coarse.Submeshes, next) : middle;
         Pieces.Add(new SceneryPiece(renderer, bounds, radius, near, middle, far));
-    }
-
-    public void UploadTo(GpuMesh mesh)
-    {
-        mesh.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
-        mesh.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
-        mesh.UploadClearances(CollectionsMarshal.AsSpan(clearances));
-    }
-
-    static void AddOrFill<T>(List<T> list, T[] values, int count, T fallback) =>
-        list.AddRange(values.Length == count ? values : Enumerable.Repeat(fallback, count));
-
-    int AddVertices(Mesh mesh, Transform pose, float clearance)
-    {
-        int first = positions.Count;
-        positions.AddRange(mesh.Positions);
-        AddOrFill(normals, mesh.Normals, mesh.VertexCount, Vector3.Up);
-        AddOrFill(uvs, mesh.Uvs, mesh.VertexCount, Vector2.Zero);
-        AddOrFill(colors, mesh.Colors, mesh.VertexCount, Color.White);
-        clearances.AddRange(Enumerable.Repeat(clearance, mesh.VertexCount));
-
-        var toWorld = pose.LocalToWorld;
-        var normalsToWorld = Matrix4x4.Transpose(pose.WorldToLocal);
-        foreach (ref var position in CollectionsMarshal.AsSpan(positions)[first..])
-            position = Vector3.Transform(position, toWorld);
-        foreach (ref var normal in CollectionsMarshal.AsSpan(normals)[first..])
-            normal = Vector3.TransformNormal(normal, normalsToWorld).Normalized;
-        return first;
     }
 
     void AddPatches(MeshRenderer renderer, int firstVertex, float radius, float patchMetres)
@@ -121,14 +182,27 @@ sealed class SceneryBuilder
 
     void AddTriangles(SceneryBatch batch, int[] triangles, int firstVertex, bool mirrored)
     {
+        int at = indices.Count;
+        CollectionsMarshal.SetCount(indices, at + triangles.Length / 3 * 3);
+        var corners = CollectionsMarshal.AsSpan(indices)[at..];
+        var world = positions;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             int first = firstVertex + triangles[i];
             int second = firstVertex + triangles[mirrored ? i + 2 : i + 1];
             int third = firstVertex + triangles[mirrored ? i + 1 : i + 2];
-            indices.AddRange(first, second, third);
-            var face = Vector3.Cross(positions[second] - positions[first], positions[third] - positions[first]);
+            (corners[i], corners[i + 1], corners[i + 2]) = (first, second, third);
+            var face = Vector3.Cross(world[second] - world[first], world[third] - world[first]);
             batch.Footprint += MathF.Max(face.Y, 0) / 2;
         }
     }
+
+    /// <param name="First">Its near version's first vertex; the middle and far versions follow.</param>
+    readonly record struct Placing(
+        MeshRenderer Renderer,
+        Mesh Mesh,
+        int First,
+        Matrix4x4 ToWorld,
+        Matrix4x4 NormalsToWorld
+    );
 }

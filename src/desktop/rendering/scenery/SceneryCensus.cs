@@ -11,9 +11,7 @@ public sealed class SceneryCensus
     /// <param name="renderers">A stage's scenery, as it stands when the census is taken.</param>
     public SceneryCensus(List<Renderer> renderers)
     {
-        var builder = new SceneryBuilder();
-        foreach (var renderer in renderers)
-            builder.Add((MeshRenderer)renderer);
+        var builder = new SceneryBuilder(renderers);
         layout = new SceneryLayout(builder);
     }
 

@@ -4,6 +4,7 @@ namespace Velmora.Workshop;
 public sealed partial class WorkshopToros
 {
     const string ResourceFolder = "SuppliedModels/Toros/";
+    internal const string Model = ResourceFolder + "WhiteToros";
     const int FrontLeft = 0;
     const int FrontRight = 1;
     const int RearLeft = 2;
@@ -34,9 +35,7 @@ public sealed partial class WorkshopToros
 
     void BuildBody()
     {
-        var source =
-            Resources.Model(ResourceFolder + "WhiteToros")
-            ?? throw new InvalidOperationException("Beyaz Toros modeli eksik.");
+        var source = Resources.Model(Model) ?? throw new InvalidOperationException("Beyaz Toros modeli eksik.");
         var model = source.Copy(Root);
         model.Name = "Beyaz Toros gövdesi";
         FaceForward(model.Transform);

@@ -17,17 +17,25 @@ public sealed partial class WorkshopArmoryArena
         var templates = new WorkshopArmoryWeapon?[ArmoryWeapon.All.Length];
         Array.Copy(rack, templates, Math.Min(SceneTemplates, rack.Length));
         var holder = new SceneObject("Köy cephaneliği şablonları", Transform, active: false);
-        for (int slot = (int)ArmoryTool.Dirgen; slot < templates.Length; slot++)
+        for (int slot = FirstRuralTool; slot < templates.Length; slot++)
             templates[slot] = BuildRuralTemplate((ArmoryTool)slot, holder.Transform);
         rack = templates;
         normalArmoryFov = view.FieldOfView;
     }
 
+    const int FirstRuralTool = (int)ArmoryTool.Dirgen;
+
+    static IEnumerable<string> RuralModels =>
+        Enumerable
+            .Range(FirstRuralTool, ArmoryWeapon.All.Length - FirstRuralTool)
+            .Select(slot => RuralModel((ArmoryTool)slot));
+
+    static string RuralModel(ArmoryTool tool) => $"RuralArmory/{tool}";
+
     WorkshopArmoryWeapon BuildRuralTemplate(ArmoryTool tool, Transform holder)
     {
         var source =
-            Resources.Model($"RuralArmory/{tool}")
-            ?? throw new InvalidOperationException($"Köy ekipmanı eksik: {tool}");
+            Resources.Model(RuralModel(tool)) ?? throw new InvalidOperationException($"Köy ekipmanı eksik: {tool}");
         var weapon = new SceneObject(ArmoryWeapon.Of(tool).Name!, holder).Add<WorkshopArmoryWeapon>();
         var model = source.Copy(weapon.Transform);
         model.Name = "Model";

@@ -61,7 +61,12 @@ public static class WorkshopHudIcons
 
     static readonly Dictionary<string, string> methods = ListMethods();
 
+    const string AtlasPath = "Hud/Glyphs";
+
     static Glyphs Loaded => GameHost.Current.Shared<Glyphs>();
+
+    /// <summary>Starts reading the icons' picture on another thread, for the first screen that shows them.</summary>
+    public static void ReadAhead() => Resources.ReadAheadTexture(AtlasPath);
 
     /// <summary>Signature gear and looted items have no icon of their slot: their name tells it.</summary>
     public static string ForTool(ArmoryTool tool, string? name)
@@ -143,7 +148,7 @@ public static class WorkshopHudIcons
 
     sealed class Glyphs
     {
-        public readonly Texture? atlas = Resources.Texture("Hud/Glyphs");
+        public readonly Texture? atlas = Resources.Texture(AtlasPath);
         public readonly Dictionary<string, Rect> coordinates = ParseIndex(Resources.Text("Hud/GlyphIndex") ?? "");
     }
 }

@@ -18,13 +18,18 @@ public sealed class DiruvorozScene : IScene
         Rim = 0.42f,
     };
 
+    const string Level = "Levels/Diruvoroz";
+
     public string Name => WorkshopArmoryArena.VillageScene;
+
+    public IEnumerable<string> Models => VillageWiring.Models(Level, cars: false);
 
     public void Build()
     {
+        Resources.ReadAhead(Models);
         var sun = Atmosphere.AddDaylight(sunYaw: -62, sunElevation: 11, Evening);
         sun.Color = new Color(1, 0.68f, 0.42f);
         sun.Intensity = 1.4f;
-        VillageWiring.Build("Levels/Diruvoroz", "", teamModeByDefault: false);
+        VillageWiring.Build(Level, "", teamModeByDefault: false);
     }
 }

@@ -7,6 +7,11 @@ namespace Velmora.Scenes;
 /// running spouts.</summary>
 public static class VillageWiring
 {
+    /// <summary>What <see cref="Build"/> reads: the level, the longest read, and all that is read beside it.</summary>
+    /// <param name="cars">Whether the arena parks cars, as the guest village's does.</param>
+    public static IEnumerable<string> Models(string path, bool cars) =>
+        [path, .. ArenaWiring.Models, .. WorkshopArmoryArena.VillageModels(cars)];
+
     /// <summary>Loads the level, lays out what its markers ask for, and sets the arena's village values.</summary>
     public static (SceneObject Level, WorkshopArmoryArena Arena) Build(string path, string name, bool teamModeByDefault)
     {
