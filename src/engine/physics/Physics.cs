@@ -28,6 +28,14 @@ public static class Physics
         second.Ignore(first);
     }
 
+    /// <inheritdoc cref="Ignore(Collider, Collider)"/>
+    public static void Ignore(Collider first, ReadOnlySpan<Collider> others)
+    {
+        first.ExpectIgnored(others.Length);
+        foreach (var other in others)
+            Ignore(first, other);
+    }
+
     /// <summary>The first hit of a ray. It sees neither a collider that it starts in nor the back of a mesh.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float distance, out CastHit hit)
     {

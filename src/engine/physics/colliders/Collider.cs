@@ -99,6 +99,9 @@ public abstract class Collider : Component
 
     internal bool Ignores(Collider other) => ignored is not null && ignored.Contains(other);
 
+    /// <summary>Makes room for so many more to ignore at once, rather than growing the set a few at a time.</summary>
+    internal void ExpectIgnored(int more) => (ignored ??= []).EnsureCapacity(ignored.Count + more);
+
     internal void Ignore(Collider other)
     {
         if ((ignored ??= []).Add(other))

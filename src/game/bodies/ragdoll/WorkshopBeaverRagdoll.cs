@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Workshop;
 
 /// <summary>Lets a human or beaver rig fall as jointed rigid bodies, and puts it back in its rest pose afterwards.</summary>
@@ -20,6 +22,11 @@ public sealed partial class WorkshopBeaverRagdoll
     readonly Anatomy anatomy;
     readonly SkinnedMeshRenderer? tailSkin;
     readonly List<Part> parts = new(MostParts);
+
+    // What a fall works with, kept from one fall to the next.
+    readonly List<Collider> colliders = new(MostParts);
+    readonly List<Collider> ignored = [];
+    readonly List<CharacterController> walkers = [];
     SceneObject? physicsRoot;
 
     /// <summary>Takes the model's present pose as the one that <see cref="Reset"/> returns to.</summary>
@@ -58,9 +65,14 @@ public sealed partial class WorkshopBeaverRagdoll
         physicsRoot.Active = true;
         Physics.Sync();
 
-        Collider[] colliders = [.. parts.Select(part => part.Collider).OfType<Collider>()];
-        LiftClearOfFloor(colliders);
-        IgnoreCollisions(colliders, tool);
+        colliders.Clear();
+        foreach (var part in parts)
+        {
+            if (part.Collider is { } collider)
+                colliders.Add(collider);
+        }
+        LiftClearOfFloor();
+        IgnoreCollisions(tool);
 
         var along = direction.Flat.Normalized;
         Launch(along, incomingVelocity, pivot: hips.Body.CenterOfMass);
@@ -96,20 +108,28 @@ public sealed partial class WorkshopBeaverRagdoll
     /// A fallen body lies among the living without stopping anyone: walkers pass through it as it through them, or a
     /// bot that runs into it stands there, asking to move, until it is gone.
     /// </summary>
-    static void IgnoreCollisions(Collider[] colliders, Collider? tool)
+    void IgnoreCollisions(Collider? tool)
     {
-        var walkers = Scene.FindAll<CharacterController>(includeInactive: true);
-        for (int i = 0; i < colliders.Length; i++)
+        walkers.Clear();
+        Scene.FindAll(walkers, includeInactive: true);
+        for (int i = 0; i < colliders.Count; i++)
         {
-            foreach (var other in colliders.Skip(i + 1).Concat(walkers).Append(tool).OfType<Collider>())
-                Physics.Ignore(colliders[i], other);
+            ignored.Clear();
+            ignored.AddRange(CollectionsMarshal.AsSpan(colliders)[(i + 1)..]);
+            ignored.AddRange(walkers);
+            if (tool is not null)
+                ignored.Add(tool);
+            Physics.Ignore(colliders[i], CollectionsMarshal.AsSpan(ignored));
         }
     }
 
-    void LiftClearOfFloor(Collider[] colliders)
+    void LiftClearOfFloor()
     {
         float floor = WorkshopBeaverImpact.FindFloor(owner.Position).Y;
-        float lift = MathF.Max(0, floor + FloorClearance - colliders.Min(collider => collider.Bounds.Min.Y));
+        float lowest = float.PositiveInfinity;
+        foreach (var collider in colliders)
+            lowest = MathF.Min(lowest, collider.Bounds.Min.Y);
+        float lift = MathF.Max(0, floor + FloorClearance - lowest);
         foreach (var part in parts)
             part.Body.Transform.Position += Vector3.Up * lift;
         Physics.Sync();
@@ -119,7 +139,7 @@ public sealed partial class WorkshopBeaverRagdoll
     {
         var velocity = incomingVelocity + along * ShoveSpeed + Vector3.Down * SinkSpeed;
         var spin = Vector3.Cross(Vector3.Up, along) * TippingSpeed;
-        foreach (var body in parts.Select(part => part.Body))
+        foreach (var (_, body) in parts)
         {
             body.IsKinematic = false;
             body.Velocity = velocity + 0.77f * Vector3.Cross(spin, body.CenterOfMass - pivot);
