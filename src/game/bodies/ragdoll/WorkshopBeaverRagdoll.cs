@@ -112,15 +112,11 @@ public sealed partial class WorkshopBeaverRagdoll
     {
         walkers.Clear();
         Scene.FindAll(walkers, includeInactive: true);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            ignored.Clear();
-            ignored.AddRange(CollectionsMarshal.AsSpan(colliders)[(i + 1)..]);
-            ignored.AddRange(walkers);
-            if (tool is not null)
-                ignored.Add(tool);
-            Physics.Ignore(colliders[i], CollectionsMarshal.AsSpan(ignored));
-        }
+        ignored.Clear();
+        ignored.AddRange(walkers);
+        if (tool is not null)
+            ignored.Add(tool);
+        Physics.IgnoreAmong(CollectionsMarshal.AsSpan(colliders), CollectionsMarshal.AsSpan(ignored));
     }
 
     void LiftClearOfFloor()
