@@ -79,7 +79,7 @@ public sealed partial class WorkshopBeaverRagdoll
     {
         if (points.Length < LeastHullPoints)
             return;
-        var hull = WorkshopDroppedSaw.MakeCollisionHull(points, part.Bone.Name + " çarpışma ağı");
+        var hull = WorkshopDroppedSaw.MakeCollisionHull(points, NameOf(part.Bone.Name, " çarpışma ağı"));
         collisionMeshes.Add(hull);
         part.Collider = part.Body.SceneObject.Add<MeshCollider>(collider =>
             (collider.Mesh, collider.Convex) = (hull, true)

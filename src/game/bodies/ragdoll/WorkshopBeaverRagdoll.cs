@@ -27,6 +27,9 @@ public sealed partial class WorkshopBeaverRagdoll
     readonly List<Collider> colliders = new(MostParts);
     readonly List<Collider> ignored = [];
     readonly List<CharacterController> walkers = [];
+    readonly Dictionary<(string Name, string Suffix), string> names = [];
+    readonly (Limb Left, Limb Right) arms;
+    readonly (Limb Left, Limb Right) legs;
     SceneObject? physicsRoot;
 
     /// <summary>Takes the model's present pose as the one that <see cref="Reset"/> returns to.</summary>
@@ -39,6 +42,8 @@ public sealed partial class WorkshopBeaverRagdoll
         bones = new RigBones(model);
         rest = [.. nodes.Select(node => (node, node.LocalPlacement, node.LocalScale))];
         anatomy = Anatomy.Of(bones);
+        arms = (anatomy.Arm("Left"), anatomy.Arm("Right"));
+        legs = (anatomy.Leg("Left"), anatomy.Leg("Right"));
         if (anatomy.HasTail)
         {
             tailSkin =
@@ -57,7 +62,7 @@ public sealed partial class WorkshopBeaverRagdoll
     /// <exception cref="InvalidOperationException">The rig lacks a bone, or has two of one name.</exception>
     public void Start(Vector3 direction, Collider? tool, Action<Vector3, Vector3> onLand, Vector3 incomingVelocity)
     {
-        physicsRoot = new SceneObject(owner.Name + " · Ragdoll", owner, active: false);
+        physicsRoot = new SceneObject(NameOf(owner.Name, " · Ragdoll"), owner, active: false);
         var (hips, spine, chest, head) = BuildBody();
         foreach (var part in (ReadOnlySpan<Part>)[hips, spine, chest])
             part.Body.SceneObject.Add<WorkshopRagdollContact>().Report = point =>
@@ -78,6 +83,14 @@ public sealed partial class WorkshopBeaverRagdoll
         Launch(along, incomingVelocity, pivot: hips.Body.CenterOfMass);
         chest.Body.Velocity += along * ChestShoveSpeed;
         head.Body.Velocity += along * HeadShoveSpeed;
+    }
+
+    /// <summary>The name of one of a fall's objects, made at the first fall and kept for the next.</summary>
+    string NameOf(string name, string suffix)
+    {
+        if (!names.TryGetValue((name, suffix), out var joined))
+            names[(name, suffix)] = joined = name + suffix;
+        return joined;
     }
 
     /// <summary>Moves the bones to their bodies; call it after each frame.</summary>
