@@ -62,7 +62,6 @@ public abstract class Component : Mortal
     protected virtual void OnDestroyed() { }
 
     /// <summary>The game's components go first, while the colliders and renderers that they own still stand.</summary>
-    /// <summary>Destroys the game's components first and the engine's after them, each in the order given.</summary>
     internal static void DestroyAll(Component[] components)
     {
         foreach (var component in components)
