@@ -28,6 +28,26 @@ public static class Physics
         second.Ignore(first);
     }
 
+    /// <summary>
+    /// Lets the colliders of a group pass through each other and through each of the others, for as long as both of a
+    /// pair exist. The group shares what it ignores, where a pair at a time would give each member a set of its own.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A collider of the group is in such a group already.</exception>
+    public static void IgnoreAmong(ReadOnlySpan<Collider> group, ReadOnlySpan<Collider> others)
+    {
+        var shared = new IgnoreGroup(others);
+        foreach (var member in group)
+            member.Join(shared);
+        foreach (var other in others)
+        {
+            foreach (var member in group)
+            {
+                if (other != member)
+                    other.Ignore(member);
+            }
+        }
+    }
+
     /// <summary>The first hit of a ray. It sees neither a collider that it starts in nor the back of a mesh.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float distance, out CastHit hit)
     {

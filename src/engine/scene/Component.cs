@@ -64,8 +64,16 @@ public abstract class Component : Mortal
     /// <summary>The game's components go first, while the colliders and renderers that they own still stand.</summary>
     internal static void DestroyAll(Component[] components)
     {
-        foreach (var component in components.OrderBy(component => component.IsEnginePart))
-            component.DestroyNow();
+        foreach (var component in components)
+        {
+            if (!component.IsEnginePart)
+                component.DestroyNow();
+        }
+        foreach (var component in components)
+        {
+            if (component.IsEnginePart)
+                component.DestroyNow();
+        }
     }
 
     internal void AttachTo(SceneObject owner)

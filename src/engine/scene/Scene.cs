@@ -15,12 +15,19 @@ public static class Scene
         where T : class
     {
         List<T> found = [];
+        FindAll(found, includeInactive);
+        return [.. found];
+    }
+
+    /// <summary>Adds every such component in the scene to the list, root by root and depth first.</summary>
+    public static void FindAll<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
         foreach (var root in GameHost.Current.Roots)
         {
             if (includeInactive || root.SceneObject.Active)
                 root.SceneObject.CollectBelow(found, includeInactive);
         }
-        return [.. found];
     }
 
     /// <summary>The first such component on an active object.</summary>

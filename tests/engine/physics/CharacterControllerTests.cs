@@ -176,6 +176,31 @@ public sealed class CharacterControllerTests : PhysicsYard
     }
 
     [Fact]
+    public void A_group_and_those_it_ignores_pass_through_each_other_until_one_is_gone()
+    {
+        Slab();
+        var (near, far) = (Box(new(0, 1, 2), new(10, 2, 0.3f)), Box(new(0, 1, 4), new(10, 2, 0.3f)));
+        var walker = Walker(default);
+        var stranger = Walker(new(1.5f, 0, 0));
+        Physics.IgnoreAmong([near, far], [walker]);
+
+        Walk(walker, new(0, 0, 3), 2);
+        Walk(stranger, new(0, 0, 3), 2);
+        Assert.True(walker.Transform.Position.Z > 5);
+        Assert.InRange(stranger.Transform.Position.Z, 1, 2 - 0.15f - 0.38f);
+        Assert.True(near.Ignores(far) && far.Ignores(near) && near.Ignores(walker) && walker.Ignores(far));
+        Assert.False(near.Ignores(stranger) || stranger.Ignores(near));
+
+        near.SceneObject.Destroy();
+        Play(Frame);
+        Assert.False(walker.Ignores(near));
+        Assert.True(walker.Ignores(far));
+        walker.SceneObject.Destroy();
+        Play(Frame);
+        Assert.False(far.Ignores(walker));
+    }
+
+    [Fact]
     public void Put_into_a_wall_or_the_ground_it_comes_out()
     {
         Sheet();

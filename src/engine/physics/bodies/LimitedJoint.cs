@@ -10,7 +10,10 @@ public sealed class LimitedJoint : Component
     // Friction in the joint, without which a ragdoll twitches on and never sleeps.
     const float TorquePerKilogram = 0.08f;
 
-    readonly List<Constraint> constraints = [];
+    // A ball socket, and a limit and a friction about each of the three axes.
+    const int Constraints = 7;
+
+    readonly List<Constraint> constraints = new(Constraints);
     RigidBody? body;
     Vector3 anchor;
     Quaternion rest;

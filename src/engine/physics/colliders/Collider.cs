@@ -5,6 +5,7 @@ public abstract class Collider : Component
 {
     readonly Action noteMove;
     HashSet<Collider>? ignored;
+    IgnoreGroup? group;
     Bounds bounds;
     Convex shape;
     bool stale = true;
@@ -100,7 +101,17 @@ public abstract class Collider : Component
             Triangles.Gather(probe, found);
     }
 
-    internal bool Ignores(Collider other) => ignored is not null && ignored.Contains(other);
+    internal bool Ignores(Collider other) =>
+        (ignored is not null && ignored.Contains(other))
+        || (group is not null && (other.group == group || group.Others.Contains(other)));
+
+    internal void Join(IgnoreGroup group)
+    {
+        if (this.group is not null)
+            throw new InvalidOperationException($"\"{Name}\" is in a group of colliders already.");
+        this.group = group;
+        Revision++;
+    }
 
     internal void Ignore(Collider other)
     {
@@ -150,10 +161,20 @@ public abstract class Collider : Component
 
     protected override void OnDestroyed()
     {
-        if (ignored is null)
-            return;
-        foreach (var other in ignored)
-            other.ignored!.Remove(this);
+        if (ignored is not null)
+        {
+            foreach (var other in ignored)
+            {
+                other.ignored?.Remove(this);
+                other.group?.Others.Remove(this);
+            }
+        }
+        if (group is not null)
+        {
+            foreach (var other in group.Others)
+                other.ignored?.Remove(this);
+            group = null;
+        }
     }
 
     void NoteMove()

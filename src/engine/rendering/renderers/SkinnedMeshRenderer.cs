@@ -44,9 +44,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         var source = Mesh ?? throw new InvalidOperationException($"\"{Name}\" has no mesh to bake.");
         var positions = new Vector3[source.VertexCount];
         var normals = new Vector3[source.Normals.Length];
-        Morph(source, positions, normals);
-        if (FollowsBones)
-            Skin(source, positions, normals);
+        Bake(positions, normals);
 
         baked.Positions = positions;
         baked.Normals = normals;
@@ -54,6 +52,18 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         baked.Colors = source.Colors;
         baked.Submeshes = source.Submeshes;
         baked.RecalculateBounds();
+    }
+
+    /// <summary>
+    /// Writes the vertices of the mesh as it is posed now, in this object's local space, into buffers as long as its
+    /// positions and normals.
+    /// </summary>
+    public void Bake(Span<Vector3> positions, Span<Vector3> normals)
+    {
+        var source = Mesh ?? throw new InvalidOperationException($"\"{Name}\" has no mesh to bake.");
+        Morph(source, positions, normals);
+        if (FollowsBones)
+            Skin(source, positions, normals);
     }
 
     /// <summary>Writes the vertices of the mesh, or of its far version, with the blend weights applied.</summary>
@@ -79,7 +89,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         return skinMatrices;
     }
 
-    void Skin(Mesh source, Vector3[] positions, Vector3[] normals)
+    void Skin(Mesh source, Span<Vector3> positions, Span<Vector3> normals)
     {
         var bones = PoseBones();
         for (int i = 0; i < positions.Length; i++)

@@ -17,10 +17,11 @@ public sealed partial class WorkshopBeaverImpact
     int stainCount;
     MeshRenderer? stainSheet;
 
-    // The room for all stains outlives the mesh over it, which goes while there are none.
-    Vector3[]? stainPositions;
-    Vector3[]? stainNormals;
-    int[]? stainTriangles;
+    // The room for all stains is made with the effects, so that no fight has to make it, and outlives the mesh over
+    // it, which goes while there are none.
+    readonly Vector3[] stainPositions = new Vector3[StainLimit * SlotPoints];
+    readonly Vector3[] stainNormals = new Vector3[StainLimit * SlotPoints];
+    readonly int[] stainTriangles = new int[StainLimit * (MostFlecks + 1) * BlobCorners];
 
     /// <summary>How many blood stains lie on the floor.</summary>
     public int StainCount => stainCount;
@@ -122,9 +123,9 @@ public sealed partial class WorkshopBeaverImpact
         stainSheet.CastsShadows = false;
         stainSheet.Mesh = new Mesh("Kan lekesinin dış hatları")
         {
-            Positions = stainPositions ??= new Vector3[StainLimit * SlotPoints],
-            Normals = stainNormals ??= new Vector3[StainLimit * SlotPoints],
-            Triangles = stainTriangles ??= new int[StainLimit * (MostFlecks + 1) * BlobCorners],
+            Positions = stainPositions,
+            Normals = stainNormals,
+            Triangles = stainTriangles,
         };
         return stainSheet;
     }

@@ -33,10 +33,10 @@ public sealed partial class WorkshopBeaverRagdoll
             FitTail(tailSkin, tailBase, Build("RodinTailTip", mass: 0.56f, tailBase, TailMiddle));
         }
 
-        BuildArm(anatomy.Arm("Left"), chest);
-        BuildLeg(anatomy.Leg("Left"), hips, outward: -1);
-        BuildArm(anatomy.Arm("Right"), chest);
-        BuildLeg(anatomy.Leg("Right"), hips, outward: 1);
+        BuildArm(arms.Left, chest);
+        BuildLeg(legs.Left, hips, outward: -1);
+        BuildArm(arms.Right, chest);
+        BuildLeg(legs.Right, hips, outward: 1);
         return (hips, spine, chest, head);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class WorkshopBeaverRagdoll
     Part Build(string name, float mass, Part? parent, Limits limits)
     {
         var bone = bones[name];
-        var node = new SceneObject(name + " · Fizik", physicsRoot!.Transform);
+        var node = new SceneObject(NameOf(name, " · Fizik"), physicsRoot!.Transform);
         node.Transform.Placement = bone.Placement;
 
         var body = node.Add<RigidBody>();

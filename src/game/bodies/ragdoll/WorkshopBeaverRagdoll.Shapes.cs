@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Workshop;
 
 public sealed partial class WorkshopBeaverRagdoll
@@ -8,6 +10,12 @@ public sealed partial class WorkshopBeaverRagdoll
     const int LeastHullPoints = 4;
 
     readonly List<Mesh> collisionMeshes = new(2);
+
+    // The posed tail and its points on either side of the split, kept from one fall to the next.
+    readonly List<Vector3> tailRootPoints = [];
+    readonly List<Vector3> tailTipPoints = [];
+    Vector3[] tailPositions = [];
+    Vector3[] tailNormals = [];
 
     /// <summary>Destroys the tail's hulls; the owner calls it when it is destroyed itself.</summary>
     public void ReleaseMeshes()
@@ -45,24 +53,33 @@ public sealed partial class WorkshopBeaverRagdoll
 
     void FitTail(SkinnedMeshRenderer skin, Part root, Part tip)
     {
-        var posed = new Mesh();
-        skin.Bake(posed);
+        var mesh = skin.Mesh!;
+        if (tailPositions.Length != mesh.VertexCount || tailNormals.Length != mesh.Normals.Length)
+            (tailPositions, tailNormals) = (new Vector3[mesh.VertexCount], new Vector3[mesh.Normals.Length]);
+        skin.Bake(tailPositions, tailNormals);
+
         var span = tip.Bone.Position - root.Bone.Position;
-        var beyondSplit = posed
-            .Positions.Where((_, i) => i % TailVertexStride == 0)
-            .Select(skin.Transform.ToWorldPoint)
-            .ToLookup(point => Vector3.Dot(span.Normalized, point - root.Bone.Position) > TailSplit * span.Length());
-        posed.Destroy();
-        Fit(root, beyondSplit[false]);
-        Fit(tip, beyondSplit[true]);
+        var (along, split) = (span.Normalized, TailSplit * span.Length());
+        tailRootPoints.Clear();
+        tailTipPoints.Clear();
+        for (int i = 0; i < tailPositions.Length; i += TailVertexStride)
+        {
+            var point = skin.Transform.ToWorldPoint(tailPositions[i]);
+            if (Vector3.Dot(along, point - root.Bone.Position) > split)
+                tailTipPoints.Add(tip.Bone.ToLocalPoint(point));
+            else
+                tailRootPoints.Add(root.Bone.ToLocalPoint(point));
+        }
+        Fit(root, CollectionsMarshal.AsSpan(tailRootPoints));
+        Fit(tip, CollectionsMarshal.AsSpan(tailTipPoints));
     }
 
-    void Fit(Part part, IEnumerable<Vector3> worldPoints)
+    /// <param name="points">In the space of the part's bone.</param>
+    void Fit(Part part, ReadOnlySpan<Vector3> points)
     {
-        Vector3[] points = [.. worldPoints.Select(part.Bone.ToLocalPoint)];
         if (points.Length < LeastHullPoints)
             return;
-        var hull = WorkshopDroppedSaw.MakeCollisionHull(points, part.Bone.Name + " çarpışma ağı");
+        var hull = WorkshopDroppedSaw.MakeCollisionHull(points, NameOf(part.Bone.Name, " çarpışma ağı"));
         collisionMeshes.Add(hull);
         part.Collider = part.Body.SceneObject.Add<MeshCollider>(collider =>
             (collider.Mesh, collider.Convex) = (hull, true)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Workshop;
 
 /// <summary>Lets a human or beaver rig fall as jointed rigid bodies, and puts it back in its rest pose afterwards.</summary>
@@ -20,6 +22,14 @@ public sealed partial class WorkshopBeaverRagdoll
     readonly Anatomy anatomy;
     readonly SkinnedMeshRenderer? tailSkin;
     readonly List<Part> parts = new(MostParts);
+
+    // What a fall works with, kept from one fall to the next.
+    readonly List<Collider> colliders = new(MostParts);
+    readonly List<Collider> ignored = [];
+    readonly List<CharacterController> walkers = [];
+    readonly Dictionary<(string Name, string Suffix), string> names = [];
+    readonly (Limb Left, Limb Right) arms;
+    readonly (Limb Left, Limb Right) legs;
     SceneObject? physicsRoot;
 
     /// <summary>Takes the model's present pose as the one that <see cref="Reset"/> returns to.</summary>
@@ -32,6 +42,8 @@ public sealed partial class WorkshopBeaverRagdoll
         bones = new RigBones(model);
         rest = [.. nodes.Select(node => (node, node.LocalPlacement, node.LocalScale))];
         anatomy = Anatomy.Of(bones);
+        arms = (anatomy.Arm("Left"), anatomy.Arm("Right"));
+        legs = (anatomy.Leg("Left"), anatomy.Leg("Right"));
         if (anatomy.HasTail)
         {
             tailSkin =
@@ -50,7 +62,7 @@ public sealed partial class WorkshopBeaverRagdoll
     /// <exception cref="InvalidOperationException">The rig lacks a bone, or has two of one name.</exception>
     public void Start(Vector3 direction, Collider? tool, Action<Vector3, Vector3> onLand, Vector3 incomingVelocity)
     {
-        physicsRoot = new SceneObject(owner.Name + " · Ragdoll", owner, active: false);
+        physicsRoot = new SceneObject(NameOf(owner.Name, " · Ragdoll"), owner, active: false);
         var (hips, spine, chest, head) = BuildBody();
         foreach (var part in (ReadOnlySpan<Part>)[hips, spine, chest])
             part.Body.SceneObject.Add<WorkshopRagdollContact>().Report = point =>
@@ -58,14 +70,27 @@ public sealed partial class WorkshopBeaverRagdoll
         physicsRoot.Active = true;
         Physics.Sync();
 
-        Collider[] colliders = [.. parts.Select(part => part.Collider).OfType<Collider>()];
-        LiftClearOfFloor(colliders);
-        IgnoreCollisions(colliders, tool);
+        colliders.Clear();
+        foreach (var part in parts)
+        {
+            if (part.Collider is { } collider)
+                colliders.Add(collider);
+        }
+        LiftClearOfFloor();
+        IgnoreCollisions(tool);
 
         var along = direction.Flat.Normalized;
         Launch(along, incomingVelocity, pivot: hips.Body.CenterOfMass);
         chest.Body.Velocity += along * ChestShoveSpeed;
         head.Body.Velocity += along * HeadShoveSpeed;
+    }
+
+    /// <summary>The name of one of a fall's objects, made at the first fall and kept for the next.</summary>
+    string NameOf(string name, string suffix)
+    {
+        if (!names.TryGetValue((name, suffix), out var joined))
+            names[(name, suffix)] = joined = name + suffix;
+        return joined;
     }
 
     /// <summary>Moves the bones to their bodies; call it after each frame.</summary>
@@ -96,20 +121,24 @@ public sealed partial class WorkshopBeaverRagdoll
     /// A fallen body lies among the living without stopping anyone: walkers pass through it as it through them, or a
     /// bot that runs into it stands there, asking to move, until it is gone.
     /// </summary>
-    static void IgnoreCollisions(Collider[] colliders, Collider? tool)
+    void IgnoreCollisions(Collider? tool)
     {
-        var walkers = Scene.FindAll<CharacterController>(includeInactive: true);
-        for (int i = 0; i < colliders.Length; i++)
-        {
-            foreach (var other in colliders.Skip(i + 1).Concat(walkers).Append(tool).OfType<Collider>())
-                Physics.Ignore(colliders[i], other);
-        }
+        walkers.Clear();
+        Scene.FindAll(walkers, includeInactive: true);
+        ignored.Clear();
+        ignored.AddRange(walkers);
+        if (tool is not null)
+            ignored.Add(tool);
+        Physics.IgnoreAmong(CollectionsMarshal.AsSpan(colliders), CollectionsMarshal.AsSpan(ignored));
     }
 
-    void LiftClearOfFloor(Collider[] colliders)
+    void LiftClearOfFloor()
     {
         float floor = WorkshopBeaverImpact.FindFloor(owner.Position).Y;
-        float lift = MathF.Max(0, floor + FloorClearance - colliders.Min(collider => collider.Bounds.Min.Y));
+        float lowest = float.PositiveInfinity;
+        foreach (var collider in colliders)
+            lowest = MathF.Min(lowest, collider.Bounds.Min.Y);
+        float lift = MathF.Max(0, floor + FloorClearance - lowest);
         foreach (var part in parts)
             part.Body.Transform.Position += Vector3.Up * lift;
         Physics.Sync();
@@ -119,7 +148,7 @@ public sealed partial class WorkshopBeaverRagdoll
     {
         var velocity = incomingVelocity + along * ShoveSpeed + Vector3.Down * SinkSpeed;
         var spin = Vector3.Cross(Vector3.Up, along) * TippingSpeed;
-        foreach (var body in parts.Select(part => part.Body))
+        foreach (var (_, body) in parts)
         {
             body.IsKinematic = false;
             body.Velocity = velocity + 0.77f * Vector3.Cross(spin, body.CenterOfMass - pivot);

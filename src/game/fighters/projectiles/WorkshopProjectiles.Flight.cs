@@ -112,7 +112,9 @@ public sealed partial class WorkshopProjectiles
             shot.Visual.Discard();
             return;
         }
-        foreach (var body in shot.Visual.FindAllBelow<MeshRenderer>())
+        retiring.Clear();
+        shot.Visual.CollectBelow(retiring);
+        foreach (var body in retiring)
             body.Enabled = false;
         trail.Emitting = false;
         Track(shot.Visual).Destroy(shot.Kind.Linger);

@@ -12,6 +12,7 @@ public sealed partial class WorkshopProjectiles
     static readonly Vector3 StoneSize = new(0.064f, 0.049f, 0.069f);
 
     readonly List<Projectile> active = [];
+    readonly List<MeshRenderer> retiring = [];
     readonly Transform wielder;
     readonly Mesh bulletMesh;
     readonly Mesh rocketMesh;
