@@ -201,6 +201,19 @@ public sealed class CharacterControllerTests : PhysicsYard
     }
 
     [Fact]
+    public void Walking_into_others_outlines_allocates_nothing()
+    {
+        Slab();
+        var other = Walker(new(0, 0, 1));
+        other.Transform.Rotation = Rotation.AboutUp(180);
+        Outline(other);
+        var walker = Walker(default);
+        Outline(walker);
+
+        Assert.Equal(0, BytesAllocatedBy(() => walker.Move(new Vector3(0.01f, -0.02f, 0.05f))));
+    }
+
+    [Fact]
     public void Put_into_a_wall_or_the_ground_it_comes_out()
     {
         Sheet();

@@ -14,10 +14,10 @@ public sealed partial class WorkshopArmoryArena
         }
     }
 
-    /// <summary>Lets a dropped weapon pass through the living.</summary>
     /// <summary>Everyone in the round, for what the queries do not see of their bodies.</summary>
     internal ReadOnlySpan<WorkshopArmoryFighter?> Bodies => Combatants;
 
+    /// <summary>Lets a dropped weapon pass through the living.</summary>
     public void IgnoreFighters(Collider objectCollider)
     {
         foreach (var fighter in Combatants)

@@ -1,14 +1,13 @@
 namespace Velmora.Workshop;
 
 // The crosshair, which lies where the beaver's head and the launcher's tube often are from the shoulder camera: a
-// dark rim keeps it readable over fur, whitewash and sky alike.
+// dark rim round its four bars keeps it readable over fur, whitewash and sky alike.
 public sealed partial class WorkshopHud
 {
-    const float AimGap = 4;
-    const float AimArm = 8;
-    const float AimThickness = 3;
+    const float AimGap = 3;
+    const float AimArm = 5;
+    const float AimThickness = 2;
     const float AimRim = 1.5f;
-    const float AimDot = 2;
 
     static readonly Color AimRimColor = new(0.03f, 0.05f, 0.045f, 0.9f);
 
@@ -37,6 +36,5 @@ public sealed partial class WorkshopHud
         Fill(new Rect(x + AimGap, y - half, AimArm, AimThickness).Grown(grow), paint);
         Fill(new Rect(x - half, y - AimGap - AimArm, AimThickness, AimArm).Grown(grow), paint);
         Fill(new Rect(x - half, y + AimGap, AimThickness, AimArm).Grown(grow), paint);
-        Fill(new Rect(x - AimDot / 2, y - AimDot / 2, AimDot, AimDot).Grown(grow), paint);
     }
 }
