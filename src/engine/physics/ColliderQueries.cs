@@ -18,6 +18,32 @@ sealed class ColliderQueries(ColliderIndex colliders)
         return RaycastPieces(ray, reach, hits);
     }
 
+    /// <summary>
+    /// Casts parallel rays as <see cref="Raycast"/> would one by one, and walks the index once for all of them. Each
+    /// ray keeps only the pieces that its own query would have gathered, in the same order, so it finds the same hits.
+    /// </summary>
+    public void Raycasts(
+        ReadOnlySpan<Vector3> origins,
+        Vector3 direction,
+        float reach,
+        Span<CastHit> hits,
+        Span<int> counts
+    )
+    {
+        direction = direction.Normalized;
+        var room = new Bounds(origins[0], origins[0]);
+        foreach (var origin in origins[1..])
+            room = room.Including(origin);
+        colliders.Gather(new Probe(room, direction, reach), pieces);
+        int share = hits.Length / origins.Length;
+        for (int i = 0; i < origins.Length; i++)
+        {
+            var ray = new Ray(origins[i], direction);
+            var own = new Probe(ray.Origin, ray.Direction, reach);
+            counts[i] = RaycastPieces(ray, reach, hits.Slice(i * share, share), own);
+        }
+    }
+
     public bool RaycastAgainst(Collider collider, Ray ray, float reach, out CastHit hit)
     {
         hit = default;
@@ -95,13 +121,18 @@ sealed class ColliderQueries(ColliderIndex colliders)
         hits[slot] = hit;
     }
 
-    int RaycastPieces(Ray ray, float reach, Span<CastHit> hits)
+    int RaycastPieces(Ray ray, float reach, Span<CastHit> hits) => RaycastPieces(ray, reach, hits, null);
+
+    /// <param name="own">Given, only the pieces whose boxes lie in its way count.</param>
+    int RaycastPieces(Ray ray, float reach, Span<CastHit> hits, in Probe? own)
     {
         if (ray.Direction == Vector3.Zero)
             return 0;
         int count = 0;
         foreach (ref readonly var piece in Pieces)
         {
+            if (own is { } probe && piece.Shape.Bounds is var bounds && !probe.Touches(bounds.Min, bounds.Max))
+                continue;
             if (piece.Shape.IsEnteredBy(ray.Origin, ray.Direction, reach, out var hit))
                 Rank(new(piece.Collider, hit.Point, hit.Normal, hit.Distance), hits, ref count);
         }

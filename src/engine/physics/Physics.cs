@@ -68,6 +68,23 @@ public static class Physics
     public static int RaycastAll(Vector3 origin, Vector3 direction, float distance, Span<CastHit> hits) =>
         Queries.Raycast(new Ray(origin, direction), distance, hits);
 
+    /// <summary>
+    /// Casts rays of one direction and length from several origins near each other, each as
+    /// <see cref="RaycastAll"/> would. Each ray fills an equal share of the buffer, from the start of its share, and
+    /// its count says how many it wrote.
+    /// </summary>
+    public static void RaycastAll(
+        ReadOnlySpan<Vector3> origins,
+        Vector3 direction,
+        float distance,
+        Span<CastHit> hits,
+        Span<int> counts
+    )
+    {
+        if (!origins.IsEmpty)
+            Queries.Raycasts(origins, direction, distance, hits, counts);
+    }
+
     /// <summary>The first hit of a moving sphere. It does not see what it overlaps at the start.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, float distance, out CastHit hit)
     {

@@ -90,6 +90,37 @@ public sealed class QueryTests : PhysicsYard
     }
 
     [Fact]
+    public void Parallel_rays_cast_together_find_what_each_finds_alone_in_the_same_order()
+    {
+        // Sheets and boxes level with each other, so that many hits tie, under steps, a ball and a walker.
+        var sheet = Sheet(4);
+        sheet.Transform.Place(new(0.3f, 0, -0.2f), Rotation.Euler(0, 17, 0));
+        Sheet(3).Transform.Position = new(0.5f, 0, 0.5f);
+        for (int i = 0; i < 12; i++)
+            Box(new(i % 4 - 1.5f, -0.25f + 0.05f * (i / 4), i / 4 - 1), new(1, 0.5f, 1));
+        At(new(0.4f, 0.3f, 0.1f)).Add<SphereCollider>();
+        Walker(new(-0.7f, 0, 0.6f));
+
+        var random = new Random(5);
+        Vector3 Near() => new(4 * random.NextSingle() - 2, random.NextSingle(), 4 * random.NextSingle() - 2);
+        var together = new CastHit[8];
+        var alone = new CastHit[4];
+        Span<int> counts = stackalloc int[2];
+        for (int i = 0; i < 500; i++)
+        {
+            var first = Near();
+            Vector3[] origins = [first, first + (Near() - first) * 0.3f];
+            var down = i % 5 == 0 ? new Vector3(0.1f, -1, 0.2f) : Vector3.Down;
+            Physics.RaycastAll(origins, down, 1.2f, together, counts);
+            for (int ray = 0; ray < 2; ray++)
+            {
+                int count = Physics.RaycastAll(origins[ray], down, 1.2f, alone);
+                Assert.Equal(alone[..count], together.AsSpan(4 * ray, counts[ray]).ToArray());
+            }
+        }
+    }
+
+    [Fact]
     public void Queries_follow_every_change_of_a_collider()
     {
         var parent = At(default);

@@ -10,7 +10,9 @@ sealed class ColliderIndex
 
     readonly DynamicTree tree = new(static (_, _) => false);
     readonly List<ColliderProxy> moved = [];
-    readonly Stack<int> branches = [];
+
+    // The branches still to visit in a search, as a stack.
+    int[] branches = new int[64];
 
     public void NoteMove(Collider collider)
     {
@@ -44,17 +46,20 @@ sealed class ColliderIndex
         Sync();
         found.Clear();
         var nodes = tree.Nodes;
+        int pending = 0;
         if (tree.Root != DynamicTree.NullNode)
-            branches.Push(tree.Root);
-        while (branches.TryPop(out int index))
+            branches[pending++] = tree.Root;
+        while (pending > 0)
         {
-            ref readonly var node = ref nodes[index];
+            ref readonly var node = ref nodes[branches[--pending]];
             if (!probe.Touches(node.ExpandedBox.Min, node.ExpandedBox.Max))
                 continue;
             if (node.Proxy is not ColliderProxy { Collider: var collider })
             {
-                branches.Push(node.Left);
-                branches.Push(node.Right);
+                if (pending + 2 > branches.Length)
+                    Array.Resize(ref branches, 2 * branches.Length);
+                branches[pending++] = node.Left;
+                branches[pending++] = node.Right;
             }
             else if (!collider.IsTrigger && (mover is null ? IsSeen(collider) : Obstructs(collider, mover)))
                 collider.Gather(probe, found);

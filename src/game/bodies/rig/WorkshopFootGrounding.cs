@@ -31,7 +31,9 @@ public sealed partial class WorkshopFootGrounding
     readonly Transform pelvis;
     readonly Foot left;
     readonly Foot right;
-    readonly CastHit[] contacts = new CastHit[12];
+
+    // A share of twelve for the heel's ray and as many for the toe's.
+    readonly CastHit[] contacts = new CastHit[24];
 
     /// <summary>Measures both soles from the renderers, as they are posed now.</summary>
     public WorkshopFootGrounding(
@@ -94,8 +96,7 @@ public sealed partial class WorkshopFootGrounding
         var sole = foot.Sole;
         var ankle = sole.Ankle.Position;
         var shift = foot.PlantShift(gait, support);
-        var heel = Sample(sole.HeelPoint + shift);
-        var toe = Sample(sole.ToePoint + shift);
+        var (heel, toe) = Sample(sole.HeelPoint + shift, sole.ToePoint + shift);
         if (heel is null && toe is null)
         {
             foot.LeaveGround();
@@ -127,10 +128,20 @@ public sealed partial class WorkshopFootGrounding
         return rise > 0 ? toeNormal : heelNormal;
     }
 
-    CastHit? Sample(Vector3 position)
+    /// <summary>The ground under the heel and under the toe, found in one look at what is about the foot.</summary>
+    (CastHit? Heel, CastHit? Toe) Sample(Vector3 heel, Vector3 toe)
     {
-        int count = Physics.RaycastAll(position + Vector3.Up * RayStartHeight, Vector3.Down, RayLength, contacts);
-        foreach (ref readonly var hit in contacts.AsSpan(0, count))
+        var lift = Vector3.Up * RayStartHeight;
+        ReadOnlySpan<Vector3> origins = [heel + lift, toe + lift];
+        Span<int> counts = stackalloc int[2];
+        Physics.RaycastAll(origins, Vector3.Down, RayLength, contacts, counts);
+        int share = contacts.Length / 2;
+        return (Floor(contacts.AsSpan(0, counts[0])), Floor(contacts.AsSpan(share, counts[1])));
+    }
+
+    CastHit? Floor(ReadOnlySpan<CastHit> hits)
+    {
+        foreach (ref readonly var hit in hits)
         {
             bool withinRange = MathF.Abs(hit.Point.Y - owner.Position.Y) <= GroundRange;
             if (withinRange && hit.IsFloor(LeastNormalY) && !hit.Transform.IsWithin(owner))
