@@ -31,17 +31,23 @@ public sealed partial class Diruvoroz
             foreach (float z in HoldRows)
             {
                 float aside = Village.CoverSide(new Vector2(x, z), Middle) * HoldWallAside;
-                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z - 1.25f * MathF.Sign(z));
+                village.Against(
+                    village.Put(Props.LowWall(2.5f, ++seed), x + aside, z - 1.25f * MathF.Sign(z)),
+                    new Vector2(aside, 0)
+                );
             }
             foreach (float z in (float[])[SouthRegroup, north])
-                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
+                village.Against(
+                    village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90),
+                    new Vector2(CoverAside(x, z), 0)
+                );
         }
         village.Put(Props.Cart(41), -7.5f, 26, 120);
         village.Put(Props.Woodpile(3, 42), -22, 11, 80);
         village.Put(Props.Hay(3, 2, 43), -21, -2, 90);
         village.Put(Props.WashingLine(4, 44), -8, -26, 10);
-        village.Put(Props.LowWall(7, 45), 8.2f, -27.5f, 0);
-        village.Put(Props.LowWall(6, 46), -20, 6.5f, 90);
+        village.Settle(village.Put(Props.LowWall(7, 45), 8.2f, -27.5f, 0), Vector2.UnitX, Vector2.UnitY);
+        village.Settle(village.Put(Props.LowWall(6, 46), -20, 6.5f, 90), Vector2.UnitX, Vector2.UnitY);
         village.Put(Props.Pots(47), -3.6f, 2.5f);
 
         // Strips of field down the slope to the south, hay on them, and walnuts standing about the meadow.

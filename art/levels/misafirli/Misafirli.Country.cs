@@ -41,7 +41,7 @@ public sealed partial class Misafirli
 
         // The north green, below the mosque: the forest's side gathers here.
         village.Put(Landmarks.Mosque(), 0, 66);
-        village.Put(Props.GardenWall(8, 67), -9, 62, 0);
+        village.Put(Props.GardenWall(8, 67), -8.65f, 62, 0);
         village.Put(Props.GardenWall(8, 68), 10.5f, 62, 0);
         village.Put(Landmarks.WaterTower(), -SideStreet - 1, 60);
         village.Put(Props.Tractor(69), 13, 55, 200);
@@ -74,7 +74,7 @@ public sealed partial class Misafirli
                     centre + (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * size * 0.7f;
                 float yaw = random.Between(0, 180);
                 if (!NearRoad(village, at, 5))
-                    village.Put(Props.Hay(2, 2, i * 7 + bale), at.X, at.Y, yaw);
+                    village.PutClear(Props.Hay(2, 2, i * 7 + bale), at.X, at.Y, yaw);
             }
         }
 
@@ -97,7 +97,7 @@ public sealed partial class Misafirli
                     var at = Vector2.Lerp(from, to, t) + side * 5.2f;
                     bool inVillage = MathF.Abs(at.X) < 36 && MathF.Abs(at.Y) < 64;
                     if (!inVillage && !NearCarSite(at, 7) && Inside(at, 4))
-                        village.Put(Village.Copy(poplars[random.Next(poplars.Length)]), at.X, at.Y);
+                        village.PutClear(Village.Copy(poplars[random.Next(poplars.Length)]), at.X, at.Y);
                 }
             }
         }

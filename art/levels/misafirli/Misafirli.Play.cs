@@ -81,11 +81,17 @@ public sealed partial class Misafirli
                     continue;
                 float toward = -MathF.Sign(z);
                 float aside = Village.CoverSide(new Vector2(x, z), Vector2.Zero) * HoldWallAside;
-                village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward);
+                village.Against(
+                    village.Put(Props.LowWall(2.5f, ++seed), x + aside, z + 1.25f * toward),
+                    new Vector2(aside, 0)
+                );
             }
             // Hay, plainly a wall: a wall to vault there would land its vaulter against a house or off the street.
             foreach (float z in RegroupRows)
-                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
+                village.Against(
+                    village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90),
+                    new Vector2(CoverAside(x, z), 0)
+                );
         }
     }
 

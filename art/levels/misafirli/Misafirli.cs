@@ -165,8 +165,6 @@ public sealed partial class Misafirli : IRecipe
             AddLadders(village, village.Row(new(outer, from), new(outer, to), -Vector2.UnitX, 400 + i, Outlying), 2);
         }
 
-        PlantTheGardens(village);
-
         // Beyond the side streets, facing the square across them, set back by a yard: whoever stands in the side
         // street here faces the square, and his camera looks from that side.
         float far = SideStreet + SideHalfWidth + 2.3f;
@@ -192,6 +190,8 @@ public sealed partial class Misafirli : IRecipe
                 Outlying
             );
         }
+
+        PlantTheGardens(village);
     }
 
     /// <summary>Behind the houses: fruit trees and walnuts, vegetable beds, and a stone wall at the garden's end.</summary>
@@ -208,7 +208,7 @@ public sealed partial class Misafirli : IRecipe
             {
                 if (MathF.Abs(z - CrossStreet) < 4.5f || MathF.Abs(z + CrossStreet) < 4.5f)
                     continue;
-                village.Put(
+                village.PutClear(
                     Village.Copy(trees[random.Next(trees.Length)]),
                     side * random.Between(29, 32),
                     z,
