@@ -14,6 +14,7 @@ public sealed partial class Diruvoroz
     static readonly float[] HoldRows = [-12, 12];
     const float SouthRegroup = -15;
     const float HoldWallAside = 1.6f;
+    const float FenceOffWall = 0.1f;
 
     static Vector2 Middle => new((Arrival.X + ForestStart.X) / 2, (Arrival.Z + ForestStart.Z) / 2);
 
@@ -82,9 +83,13 @@ public sealed partial class Diruvoroz
         village.Boundary(new(max.X, min.Y), max);
         village.Boundary(max, new(min.X, max.Y));
         village.Boundary(new(min.X, max.Y), min);
-        village.Put(Props.Fence(16, 3), -14, -35);
-        village.Put(Props.Fence(16, 4), 14, -35);
-        village.Put(Props.Fence(20, 5), 25.5f, -12, 90);
+        // The fences in the field stand against its south and east walls, where it ends: any room behind one would
+        // be a slot too narrow for a fighter.
+        float south = min.Y + Village.BoundaryHalfThickness + FenceOffWall;
+        float east = max.X - Village.BoundaryHalfThickness - FenceOffWall;
+        village.Put(Props.Fence(16, 3), -14, south);
+        village.Put(Props.Fence(16, 4), 14, south);
+        village.Put(Props.Fence(20, 5), east, -12, 90);
     }
 
     static void MarkThePlay(Village village)

@@ -435,6 +435,41 @@ public sealed class VillageLevelTests
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void Every_fence_in_the_field_stops_a_fighter_walking_into_it_from_where_he_can_stand(string scene)
+    {
+        using var game = ScriptedGame.Start(scene);
+        var field = Bounds.Of([.. Scene.Named("Saha sınırı").Select(wall => wall.Transform.Position)]);
+        var fences = Scene
+            .Named("Çit")
+            .Where(fence => field.Contains(fence.Transform.Position.WithY(field.Center.Y)))
+            .ToArray();
+        Assert.NotEmpty(fences);
+        int tried = 0;
+        foreach (var fence in fences)
+        {
+            var box = Assert.IsType<BoxCollider>(fence.Get<Collider>());
+            for (float along = 0.5f - box.Size.X / 2; along < box.Size.X / 2 - 0.5f; along += 1)
+            {
+                var middle = fence.Transform.ToWorldPoint(new Vector3(along, 0, 0));
+                var across = fence.Transform.Forward.WithY(0);
+                if (Vector3.Dot(field.Center - middle, across) < 0)
+                    across = -across;
+                if (!Navigation.Sample(middle + across * 1.5f, 0.5f, out var feet))
+                    continue;
+                tried++;
+                Assert.True(
+                    Physics.SphereCast(feet + Vector3.Up * 0.6f, 0.3f, -across, 2, out var hit)
+                        && hit.SceneObject == fence,
+                    Where(middle)
+                );
+            }
+        }
+        Assert.True(tried > 10, $"{tried}");
+    }
+
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
     public void No_view_from_the_players_camera_leaves_the_fighters_too_few_triangles(string scene)
     {
         using var game = ScriptedGame.Start(scene);
