@@ -123,78 +123,93 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
     sealed class Batch(GL gl, ShaderOptions options) : IDisposable
     {
         readonly GpuMesh copy = new(gl);
-        readonly List<Vector3> positions = [];
-        readonly List<Vector3> normals = [];
-        readonly List<Vector2> uvs = [];
-        readonly List<Color> colors = [];
-        readonly List<int> indices = [];
+        readonly BatchVertices vertices = new();
 
         /// <summary>The first material of this look in the picture; its colour is already in the vertices.</summary>
         public Material Material { get; set; } = null!;
 
         public Vector4 TextureTransform { get; set; }
 
-        public bool IsEmpty => indices.Count == 0;
+        public bool IsEmpty => vertices.IsEmpty;
 
-        /// <summary>Adds some triangles of a mesh as it lies in the world, tinted by the colour.</summary>
-        public void Add(Mesh mesh, int first, int count, in Matrix4x4 place, Color color)
-        {
-            int start = positions.Count;
-            // Dividing by the squared scale gives the inverse transpose of a matrix without skew.
-            var axes = place with
-            {
-                M41 = 0,
-                M42 = 0,
-                M43 = 0,
-            };
-            var squaredScale = new Vector3(
-                new Vector3(place.M11, place.M12, place.M13).LengthSquared(),
-                new Vector3(place.M21, place.M22, place.M23).LengthSquared(),
-                new Vector3(place.M31, place.M32, place.M33).LengthSquared()
-            );
-            squaredScale = Vector3.Max(squaredScale, new Vector3(1e-12f));
-            bool hasNormals = mesh.Normals.Length > 0;
-            for (int v = 0; v < mesh.VertexCount; v++)
-            {
-                positions.Add(Vector3.Transform(mesh.Positions[v], place));
-                var normal = hasNormals ? mesh.Normals[v] : Vector3.Up;
-                normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal / squaredScale, axes)));
-                uvs.Add(mesh.Uvs.Length > 0 ? mesh.Uvs[v] : Vector2.Zero);
-                colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[v] * color : color);
-            }
-            // The batch is drawn unmirrored, so a mirrored piece's triangles turn the other way round.
-            var triangles = mesh.Triangles.AsSpan(first, count);
-            if (place.GetDeterminant() < 0)
-            {
-                for (int i = 0; i + 2 < triangles.Length; i += 3)
-                {
-                    indices.Add(start + triangles[i]);
-                    indices.Add(start + triangles[i + 2]);
-                    indices.Add(start + triangles[i + 1]);
-                }
-            }
-            else
-            {
-                foreach (int index in triangles)
-                    indices.Add(start + index);
-            }
-        }
+        public void Add(Mesh mesh, int first, int count, in Matrix4x4 place, Color color) =>
+            vertices.Add(mesh, first, count, place, color);
 
         public void Draw(SurfacePainter painter)
         {
-            if (indices.Count > 0)
+            if (!vertices.IsEmpty)
             {
-                copy.UploadShape(CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(normals));
-                copy.UploadPaint(CollectionsMarshal.AsSpan(uvs), CollectionsMarshal.AsSpan(colors));
-                painter.DrawBatch(copy, Material, TextureTransform, options, CollectionsMarshal.AsSpan(indices));
+                copy.UploadShape(vertices.Positions, vertices.Normals);
+                copy.UploadPaint(vertices.Uvs, vertices.Colors);
+                painter.DrawBatch(copy, Material, TextureTransform, options, vertices.Indices);
             }
-            positions.Clear();
-            normals.Clear();
-            uvs.Clear();
-            colors.Clear();
-            indices.Clear();
+            vertices.Clear();
         }
 
         public void Dispose() => copy.Dispose();
+    }
+}
+
+/// <summary>The vertices of a batch in world space, with their colours, and its triangles, all turned the same way.</summary>
+sealed class BatchVertices
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<Color> colors = [];
+    readonly List<int> indices = [];
+
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+    public ReadOnlySpan<Vector3> Normals => CollectionsMarshal.AsSpan(normals);
+    public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(uvs);
+    public ReadOnlySpan<Color> Colors => CollectionsMarshal.AsSpan(colors);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public bool IsEmpty => indices.Count == 0;
+
+    /// <summary>Adds some triangles of a mesh as it lies in the world, its vertex colours multiplied by the colour.</summary>
+    public void Add(Mesh mesh, int first, int count, in Matrix4x4 place, Color color)
+    {
+        int start = positions.Count;
+        // Dividing by the squared scale gives the inverse transpose of a matrix without skew, as the shader does.
+        var axes = place with
+        {
+            M41 = 0,
+            M42 = 0,
+            M43 = 0,
+        };
+        var squaredScale = new Vector3(
+            new Vector3(place.M11, place.M12, place.M13).LengthSquared(),
+            new Vector3(place.M21, place.M22, place.M23).LengthSquared(),
+            new Vector3(place.M31, place.M32, place.M33).LengthSquared()
+        );
+        squaredScale = Vector3.Max(squaredScale, new Vector3(1e-12f));
+        bool hasNormals = mesh.Normals.Length > 0;
+        for (int v = 0; v < mesh.VertexCount; v++)
+        {
+            positions.Add(Vector3.Transform(mesh.Positions[v], place));
+            var normal = hasNormals ? mesh.Normals[v] : Vector3.Up;
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal / squaredScale, axes)));
+            uvs.Add(mesh.Uvs.Length > 0 ? mesh.Uvs[v] : Vector2.Zero);
+            colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[v] * color : color);
+        }
+        // The batch is drawn unmirrored, so a mirrored piece's triangles turn the other way round.
+        var triangles = mesh.Triangles.AsSpan(first, count);
+        bool mirrored = place.GetDeterminant() < 0;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            indices.Add(start + triangles[i]);
+            indices.Add(start + triangles[mirrored ? i + 2 : i + 1]);
+            indices.Add(start + triangles[mirrored ? i + 1 : i + 2]);
+        }
+    }
+
+    public void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        colors.Clear();
+        indices.Clear();
     }
 }
