@@ -14,8 +14,12 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
     /// <summary>Meshes of up to this many vertices are gathered; larger ones are cheaper drawn where they lie.</summary>
     public const int MostVertices = 600;
 
+    // A look that has not been drawn for this many flushes gives its room back.
+    const int IdleFlushes = 4096;
+
     readonly Dictionary<Look, Batch> batches = [];
     readonly List<Batch> filled = [];
+    int flushes;
 
     /// <summary>Whether the renderer's mesh is drawn here rather than on its own.</summary>
     public static bool Takes(MeshRenderer renderer, Mesh mesh) =>
@@ -63,9 +67,15 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
     /// <summary>Draws what has been added, one call for each look, and empties the batches.</summary>
     public void Flush(SurfacePainter painter)
     {
+        flushes++;
         foreach (var batch in filled)
+        {
             batch.Draw(painter);
+            batch.LastFlush = flushes;
+        }
         filled.Clear();
+        if (flushes % IdleFlushes == 0)
+            LetGoOfIdle();
     }
 
     public void Dispose()
@@ -73,6 +83,17 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
         foreach (var batch in batches.Values)
             batch.Dispose();
         batches.Clear();
+    }
+
+    void LetGoOfIdle()
+    {
+        foreach (var (look, batch) in batches)
+        {
+            if (flushes - batch.LastFlush < IdleFlushes)
+                continue;
+            batch.Dispose();
+            batches.Remove(look);
+        }
     }
 
     Batch BatchOf(Material material, Renderer renderer, bool forShadow, ShaderOptions options)
@@ -129,6 +150,8 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
         public Material Material { get; set; } = null!;
 
         public Vector4 TextureTransform { get; set; }
+
+        public int LastFlush { get; set; }
 
         public bool IsEmpty => vertices.IsEmpty;
 

@@ -58,25 +58,15 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         ReadOnlySpan<int> indices
     )
     {
-        Prepare(material, options, Matrix4x4.Identity, textureTransform, Color.White);
         var look = Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material);
         if (states.Add((options | look, material.Blending, material.TwoSided, BatchArrays)))
             counts.FirstStates++;
-        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
-        mesh.Draw(0, indices.Length);
-        Count(options);
-        Triangles += indices.Length / 3;
+        DrawInWorld(mesh, material, textureTransform, options, Color.White, indices);
     }
 
     /// <summary>Draws some triangles of a mesh that is already in world space.</summary>
-    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<int> indices)
-    {
-        Prepare(material, ShaderOptions.None, Matrix4x4.Identity, material.TextureTransform, material.Color);
-        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
-        mesh.Draw(0, indices.Length);
-        Count(ShaderOptions.None);
-        Triangles += indices.Length / 3;
-    }
+    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<int> indices) =>
+        DrawInWorld(mesh, material, material.TextureTransform, ShaderOptions.None, material.Color, indices);
 
     /// <summary>
     /// Draws into one corner pixel each look of these renderers that has not been drawn before, so that the driver builds
@@ -144,6 +134,22 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
     {
         skeleton.Dispose();
         batches.Dispose();
+    }
+
+    void DrawInWorld(
+        GpuMesh mesh,
+        Material material,
+        Vector4 textureTransform,
+        ShaderOptions options,
+        Color color,
+        ReadOnlySpan<int> indices
+    )
+    {
+        Prepare(material, options, Matrix4x4.Identity, textureTransform, color);
+        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
+        mesh.Draw(0, indices.Length);
+        Count(options);
+        Triangles += indices.Length / 3;
     }
 
     void Draw(Renderer renderer, Mesh mesh, in Matrix4x4 place, ShaderOptions options, bool transparent)
