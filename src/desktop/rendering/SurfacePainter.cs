@@ -94,7 +94,8 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         var options = skinned ? ShaderOptions.Skinned : ShaderOptions.None;
         if (!renderer.IsStatic)
             options |= ShaderOptions.Actor;
-        bool primed = false;
+        bool batched = !skinned && SmallMeshBatches.Takes(renderer, mesh);
+        bool primed = batched && PrimeBatch(renderer, mesh, options, scissored);
         int first = 0;
         for (int i = 0; i < mesh.Submeshes.Length; i++)
         {
@@ -102,6 +103,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             if (
                 count > 0
                 && renderer.MaterialOf(i) is { } material
+                && !(batched && !material.IsTransparent)
                 && IsNew(options | OptionsOf(material), material, mesh)
             )
             {
@@ -128,6 +130,26 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             first += count;
         }
         return primed;
+    }
+
+    /// <summary>Draws the renderer's opaque submeshes as a batch, if the batch's look is new.</summary>
+    bool PrimeBatch(MeshRenderer renderer, Mesh mesh, ShaderOptions options, bool scissored)
+    {
+        bool anyNew = false;
+        for (int i = 0; i < mesh.Submeshes.Length && !anyNew; i++)
+            anyNew =
+                renderer.MaterialOf(i) is { IsTransparent: false } material
+                && !states.Contains((options | OptionsOf(material), material.Blending, material.TwoSided, BatchArrays));
+        if (!anyNew)
+            return false;
+        if (!scissored)
+        {
+            gl.Scissor(0, 0, 1, 1);
+            gl.Enable(EnableCap.ScissorTest);
+        }
+        batches.Add(renderer, mesh, transparent: false, forShadow: false, options);
+        batches.Flush(this);
+        return true;
     }
 
     public void Dispose()
