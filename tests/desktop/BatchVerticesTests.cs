@@ -33,7 +33,7 @@ public sealed class BatchVerticesTests
         var mesh = Wedge();
         var place = Place(name);
         var vertices = new BatchVertices();
-        vertices.Add(mesh, 0, 3, place, new Color(0.5f, 1, 1));
+        vertices.Add(mesh, mesh.Triangles, place, new Color(0.5f, 1, 1));
 
         Assert.True(Matrix4x4.Invert(place, out var inverse));
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -58,8 +58,8 @@ public sealed class BatchVerticesTests
     {
         var mesh = Wedge();
         var vertices = new BatchVertices();
-        vertices.Add(mesh, 0, 3, Matrix4x4.Identity, Color.White);
-        vertices.Add(mesh, 0, 3, Matrix4x4.CreateTranslation(0, 5, 0), Color.White);
+        vertices.Add(mesh, mesh.Triangles, Matrix4x4.Identity, Color.White);
+        vertices.Add(mesh, mesh.Triangles, Matrix4x4.CreateTranslation(0, 5, 0), Color.White);
 
         Assert.Equal(6, vertices.Positions.Length);
         Assert.Equal([0, 1, 2, 3, 4, 5], vertices.Indices.ToArray());

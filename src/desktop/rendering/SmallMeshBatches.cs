@@ -29,13 +29,15 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
     public void Add(MeshRenderer renderer, Mesh mesh, bool transparent, bool forShadow, ShaderOptions options)
     {
         var place = renderer.Transform.LocalToWorld;
-        int first = 0;
-        for (int i = 0; i < mesh.Submeshes.Length; i++)
+        var submeshes = mesh.Submeshes;
+        for (int i = 0; i < submeshes.Length; i++)
         {
             int count = mesh.IndexCount(i);
             if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
-                BatchOf(material, renderer, forShadow, options).Add(mesh, first, count, place, material.Color);
-            first += count;
+            {
+                var batch = BatchOf(material, renderer, forShadow, options);
+                batch.Add(mesh, submeshes[i].AsSpan(0, count), place, material.Color);
+            }
         }
     }
 
@@ -43,8 +45,8 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
     public void Add(ParticleSystem system, Mesh mesh, bool transparent, ShaderOptions options)
     {
         var shape = mesh.Far ?? mesh;
-        int first = 0;
-        for (int i = 0; i < shape.Submeshes.Length; i++)
+        var submeshes = shape.Submeshes;
+        for (int i = 0; i < submeshes.Length; i++)
         {
             int count = shape.IndexCount(i);
             if (count > 0 && system.MaterialOf(i) is { } material && material.IsTransparent == transparent)
@@ -56,11 +58,15 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
                     if (size > 0)
                     {
                         var place = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(particle.Position);
-                        batch.Add(shape, first, count, place, material.Color * system.ColorOf(particle));
+                        batch.Add(
+                            shape,
+                            submeshes[i].AsSpan(0, count),
+                            place,
+                            material.Color * system.ColorOf(particle)
+                        );
                     }
                 }
             }
-            first += count;
         }
     }
 
@@ -155,8 +161,8 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
 
         public bool IsEmpty => vertices.IsEmpty;
 
-        public void Add(Mesh mesh, int first, int count, in Matrix4x4 place, Color color) =>
-            vertices.Add(mesh, first, count, place, color);
+        public void Add(Mesh mesh, ReadOnlySpan<int> triangles, in Matrix4x4 place, Color color) =>
+            vertices.Add(mesh, triangles, place, color);
 
         public void Draw(SurfacePainter painter)
         {
@@ -191,7 +197,7 @@ sealed class BatchVertices
     public bool IsEmpty => indices.Count == 0;
 
     /// <summary>Adds some triangles of a mesh as it lies in the world, its vertex colours multiplied by the colour.</summary>
-    public void Add(Mesh mesh, int first, int count, in Matrix4x4 place, Color color)
+    public void Add(Mesh mesh, ReadOnlySpan<int> triangles, in Matrix4x4 place, Color color)
     {
         int start = positions.Count;
         // Dividing by the squared scale gives the inverse transpose of a matrix without skew, as the shader does.
@@ -217,7 +223,6 @@ sealed class BatchVertices
             colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[v] * color : color);
         }
         // The batch is drawn unmirrored, so a mirrored piece's triangles turn the other way round.
-        var triangles = mesh.Triangles.AsSpan(first, count);
         bool mirrored = place.GetDeterminant() < 0;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
