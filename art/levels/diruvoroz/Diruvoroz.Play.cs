@@ -18,7 +18,7 @@ public sealed partial class Diruvoroz
 
     static Vector2 Middle => new((Arrival.X + ForestStart.X) / 2, (Arrival.Z + ForestStart.Z) / 2);
 
-    // South of the square the hay leans on a house's front; elsewhere it stands free.
+    // South of the square the regroup's wall leans on a house's front; elsewhere it stands free.
     static float CoverAside(float x, float z) =>
         Village.CoverSide(new Vector2(x, z), Middle) * (x == 0 && z < 0 ? 3.6f : 2.6f);
 
@@ -27,15 +27,16 @@ public sealed partial class Diruvoroz
         int seed = 700;
         foreach (var (x, _, north) in Lanes)
         {
-            // The walls reach across the lanes from one side, and the hay stands beside them, along them: each where it
-            // never comes between a fighter who comes back there and his camera.
+            // The walls reach across the lanes from one side, and the regroups' walls stand beside them, along them:
+            // each where it never comes between a fighter who comes back there and his camera. They are waist high, so
+            // that one who comes back with his back to a wall has his camera over it.
             foreach (float z in HoldRows)
             {
                 float aside = Village.CoverSide(new Vector2(x, z), Middle) * HoldWallAside;
                 village.Put(Props.LowWall(2.5f, ++seed), x + aside, z - 1.25f * MathF.Sign(z));
             }
             foreach (float z in (float[])[SouthRegroup, north])
-                village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90);
+                village.Put(Props.LowWall(2.5f, ++seed), x + CoverAside(x, z), z, 90);
         }
         village.Put(Props.Cart(41), -7.5f, 26, 120);
         village.Put(Props.Woodpile(3, 42), -22, 11, 80);
