@@ -8,15 +8,15 @@ public sealed class VillageGapTests
     [Fact]
     public void Neither_village_leaves_a_gap_that_looks_passable_and_holds_a_fighter()
     {
-        var gaps = new (string Name, Func<Village> Build)[]
+        var gaps = new (string Name, Func<Village> Build, Bounds Field)[]
         {
-            ("Misafirli", Misafirli.Build),
-            ("Diruvoroz", Diruvoroz.Build),
+            ("Misafirli", Misafirli.Build, Misafirli.Field),
+            ("Diruvoroz", Diruvoroz.Build, Diruvoroz.Field),
         }
             .SelectMany(village =>
                 village
                     .Build()
-                    .Gaps(Village.Crack, Village.Clear)
+                    .Gaps(Village.Crack, Village.Clear, village.Field)
                     .Select(gap =>
                         $"{village.Name}: {gap.Gap:0.00} m between {gap.A.Name} at {Where(gap.A)} and {gap.B.Name} at {Where(gap.B)}"
                     )

@@ -14,10 +14,11 @@ public sealed partial class Diruvoroz
     static readonly float[] HoldRows = [-12, 12];
     const float SouthRegroup = -15;
     const float HoldWallAside = 1.6f;
+    const float FenceOffWall = 0.1f;
 
     static Vector2 Middle => new((Arrival.X + ForestStart.X) / 2, (Arrival.Z + ForestStart.Z) / 2);
 
-    // South of the square the hay leans on a house's front; elsewhere it stands free.
+    // South of the square the regroup's wall leans on a house's front; elsewhere it stands free.
     static float CoverAside(float x, float z) =>
         Village.CoverSide(new Vector2(x, z), Middle) * (x == 0 && z < 0 ? 3.6f : 2.6f);
 
@@ -26,8 +27,9 @@ public sealed partial class Diruvoroz
         int seed = 700;
         foreach (var (x, _, north) in Lanes)
         {
-            // The walls reach across the lanes from one side, and the hay stands beside them, along them: each where it
-            // never comes between a fighter who comes back there and his camera.
+            // The walls reach across the lanes from one side, and the regroups' walls stand beside them, along them:
+            // each where it never comes between a fighter who comes back there and his camera. They are waist high, so
+            // that one who comes back with his back to a wall has his camera over it.
             foreach (float z in HoldRows)
             {
                 float aside = Village.CoverSide(new Vector2(x, z), Middle) * HoldWallAside;
@@ -38,7 +40,7 @@ public sealed partial class Diruvoroz
             }
             foreach (float z in (float[])[SouthRegroup, north])
                 village.Against(
-                    village.Put(Props.Hay(2, 3, ++seed), x + CoverAside(x, z), z, 90),
+                    village.Put(Props.LowWall(2.5f, ++seed), x + CoverAside(x, z), z, 90),
                     new Vector2(CoverAside(x, z), 0)
                 );
         }
@@ -88,9 +90,13 @@ public sealed partial class Diruvoroz
         village.Boundary(new(max.X, min.Y), max);
         village.Boundary(max, new(min.X, max.Y));
         village.Boundary(new(min.X, max.Y), min);
-        village.Put(Props.Fence(16, 3), -14, -35);
-        village.Put(Props.Fence(16, 4), 14, -35);
-        village.Put(Props.Fence(20, 5), 25.5f, -12, 90);
+        // The fences in the field stand against its south and east walls, where it ends: any room behind one would
+        // be a slot too narrow for a fighter.
+        float south = min.Y + Village.BoundaryHalfThickness + FenceOffWall;
+        float east = max.X - Village.BoundaryHalfThickness - FenceOffWall;
+        village.Put(Props.Fence(16, 3), -14, south);
+        village.Put(Props.Fence(16, 4), 14, south);
+        village.Put(Props.Fence(20, 5), east, -12, 90);
     }
 
     static void MarkThePlay(Village village)

@@ -8,7 +8,7 @@ public sealed partial class Diruvoroz : IRecipe
 {
     public const string Path = "Levels/Diruvoroz";
 
-    static readonly Bounds Field = new(new Vector3(-27, -20, -37), new Vector3(27, 40, 37));
+    public static readonly Bounds Field = new(new Vector3(-27, -20, -37), new Vector3(27, 40, 37));
 
     // The settlers gather beside the lane's foot, in the open yard below the east houses: a squad that sets off from the
     // lane itself runs up it through the middle of its leader's view.
@@ -71,7 +71,7 @@ public sealed partial class Diruvoroz : IRecipe
         };
         // The barns stand back from the lanes' ends, so that whoever comes back there, facing the square, has room
         // behind him for his camera.
-        village.Put(westBarn.Build(), -20, 22.5f, Village.FacingYaw(new Vector2(1, -0.6f)));
+        village.Put(westBarn.Build(), -21.5f, 22.5f, Village.FacingYaw(new Vector2(1, -0.6f)));
         village.Put(eastBarn.Build(), 17.7f, 33.9f, Village.FacingYaw(new Vector2(-0.5f, -1)));
 
         village.Floor(Village.Placed(Props.ThreshingFloor(5.5f, 9), village.OnGround(-17, -10)));

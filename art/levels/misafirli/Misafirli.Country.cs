@@ -5,6 +5,7 @@ public sealed partial class Misafirli
 {
     const float HayFromCar = 7.5f;
     const float HayFromRoad = 5.5f;
+    const float FenceOffWall = 0.1f;
 
     // Where a car parks, no path runs through it: the walkable surface stops where a fighter would touch its ends, and
     // runs close along its sides, near enough to the car's middle to tell the parking that it stands on walkable ground.
@@ -189,7 +190,10 @@ public sealed partial class Misafirli
         return false;
     }
 
-    /// <summary>The field is closed by walls that no one sees, just inside the first rise of the hills.</summary>
+    /// <summary>
+    /// The field is closed by walls that no one sees, just inside the first rise of the hills. Along the south, stretches
+    /// of fence stand against the wall, with no room behind them.
+    /// </summary>
     static void Fence(Village village)
     {
         var (min, max) = (new Vector2(Field.Min.X, Field.Min.Z), new Vector2(Field.Max.X, Field.Max.Z));
@@ -200,7 +204,7 @@ public sealed partial class Misafirli
         for (float x = min.X + 6; x < max.X - 6; x += 14)
         {
             if (MathF.Abs(x) > 40)
-                village.Put(Props.Fence(12, (int)x), x, min.Y + 2);
+                village.Put(Props.Fence(12, (int)x), x, min.Y + Village.BoundaryHalfThickness + FenceOffWall);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class Misafirli : IRecipe
     static readonly Vector3 RivalStart = new(0.2f, 0.036f, 38);
     static readonly Vector2 CoffeeHouseAt = new(-8.25f, 13.6f);
 
-    static readonly Bounds Field = new(new Vector3(-98, -20, -126), new Vector3(124, 40, 72));
+    public static readonly Bounds Field = new(new Vector3(-98, -20, -126), new Vector3(124, 40, 72));
 
     static readonly (float X, float Z, float Yaw)[] CarSites = [(-38.5f, 28.5f, 10), (108, 31.9f, 86), (-80, -110, 21)];
 

@@ -342,7 +342,7 @@ public static class Props
         };
     }
 
-    /// <summary>A wooden fence of posts and two rails along local x.</summary>
+    /// <summary>A wooden fence of posts and two rails along local x, too high to step over and too thin to vault.</summary>
     public static ModelNode Fence(float length, int seed)
     {
         var random = new Random(seed);
@@ -369,7 +369,13 @@ public static class Props
         }
         for (float x = -length / 2; x <= length / 2 + 0.01f; x += 4.4f)
             far.Add(Solid.Box(0.1f, 1.2f, 0.1f).At(x, 0.55f, 0), Finishes.Timber, wood);
-        return new ModelNode("Çit") { Mesh = mesh.Build(), FarMesh = far.Build() };
+        // One box round the posts and the rails, from the ground to the posts' tops.
+        return new ModelNode("Çit")
+        {
+            Mesh = mesh.Build(),
+            FarMesh = far.Build(),
+            Collider = ColliderData.Box(new Vector3(0, 0.575f, 0.02f), new Vector3(length + 0.1f, 1.15f, 0.17f)),
+        };
     }
 
     /// <summary>A round threshing floor paved with flat stones, with a threshing sledge left on it.</summary>

@@ -97,12 +97,16 @@ public sealed partial class Village
 
     /// <summary>
     /// Every two pieces standing on the ground whose footprints leave a gap between them wider than the given least and
-    /// narrower than the given most: where a gap is wider than a crack and narrower than a fighter, it looks passable
+    /// narrower than the given most, of those that lie wholly within an area if one is given: where a gap is wider than a crack and narrower than a fighter, it looks passable
     /// and holds whoever tries it.
     /// </summary>
-    public IEnumerable<(ModelNode A, ModelNode B, float Gap)> Gaps(float least, float most)
+    public IEnumerable<(ModelNode A, ModelNode B, float Gap)> Gaps(float least, float most, Bounds? within = null)
     {
-        var footprints = Footprints().Where(print => print.Piece.Name != VillageRoles.Boundary).ToList();
+        var footprints = Footprints()
+            .Where(print =>
+                print.Piece.Name != VillageRoles.Boundary && (within is not { } area || Inside(print.Outline, area))
+            )
+            .ToList();
         for (int i = 0; i < footprints.Count; i++)
         {
             var (pieceA, nodeA, a, lowA) = footprints[i];
@@ -156,6 +160,11 @@ public sealed partial class Village
             );
         }
     }
+
+    static bool Inside(Vector2[] outline, Bounds area) =>
+        outline.All(point =>
+            point.X >= area.Min.X && point.X <= area.Max.X && point.Y >= area.Min.Z && point.Y <= area.Max.Z
+        );
 
     static bool Near(Vector2[] a, Vector2[] b, float within)
     {

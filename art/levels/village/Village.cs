@@ -97,6 +97,9 @@ public sealed partial class Village
         return node;
     }
 
+    /// <summary>How far an invisible wall reaches either side of the line that it stands on.</summary>
+    public const float BoundaryHalfThickness = 0.5f;
+
     /// <summary>An invisible wall that closes the playing field, tall enough that no jump from a roof clears it.</summary>
     public void Boundary(Vector2 from, Vector2 to, float height = 14)
     {
@@ -105,7 +108,10 @@ public sealed partial class Village
         var wall = new ModelNode(VillageRoles.Boundary, OnGround(middle.X, middle.Y, height / 2 - 4))
         {
             Rotation = Rotation.AboutUp(MathF.Atan2(along.X, along.Y) * 180 / MathF.PI),
-            Collider = ColliderData.Box(Vector3.Zero, new Vector3(1, height + 8, along.Length() + 1)),
+            Collider = ColliderData.Box(
+                Vector3.Zero,
+                new Vector3(2 * BoundaryHalfThickness, height + 8, along.Length() + 2 * BoundaryHalfThickness)
+            ),
             IsStatic = true,
         };
         scenery.Add(wall);

@@ -74,6 +74,7 @@ sealed class Cast(RenderQuality quality)
         painter.Shadow = map;
         foreach (var caster in casters)
             painter.Draw((MeshRenderer)caster.Renderer, caster.Mesh!);
+        painter.FlushBatches();
         painter.Shadow = null;
         map.End();
     }
@@ -105,6 +106,7 @@ sealed class Cast(RenderQuality quality)
     {
         foreach (var entry in opaque)
             DrawMesh(painter, entry, transparent: false);
+        painter.FlushBatches();
     }
 
     public void DrawTransparent(SurfacePainter painter, QuadPainter quads, in CameraView view)
@@ -118,6 +120,7 @@ sealed class Cast(RenderQuality quality)
             }
             quads.Flush();
             DrawMesh(painter, entry, transparent: true);
+            painter.FlushBatches();
         }
         quads.Flush();
     }
@@ -125,7 +128,7 @@ sealed class Cast(RenderQuality quality)
     static void DrawMesh(SurfacePainter painter, in Entry entry, bool transparent)
     {
         if (entry.Renderer is ParticleSystem system)
-            painter.Draw(system, entry.Mesh!);
+            painter.Draw(system, entry.Mesh!, transparent);
         else
             painter.Draw((MeshRenderer)entry.Renderer, entry.Mesh!, transparent);
     }

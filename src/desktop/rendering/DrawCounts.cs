@@ -12,7 +12,7 @@ public sealed class DrawCounts
     /// <summary>Of <see cref="Draws"/>, those of meshes bent by bones.</summary>
     public int SkinnedDraws { get; internal set; }
 
-    /// <summary>Particles drawn as meshes, one call each.</summary>
+    /// <summary>Particles drawn as meshes.</summary>
     public int Particles { get; internal set; }
 
     /// <summary>Meshes and textures copied to the graphics card, with blend shapes applied anew.</summary>

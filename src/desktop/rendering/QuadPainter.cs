@@ -9,6 +9,15 @@ sealed unsafe class QuadPainter : IDisposable
 {
     const int CornersPerQuad = 4;
     const int IndicesPerQuad = 6;
+    const uint PageSlot = 3;
+
+    static readonly TextureSlot[] PageSlots =
+    [
+        TextureSlot.MainTexture,
+        TextureSlot.SecondTexture,
+        TextureSlot.ThirdTexture,
+        TextureSlot.FourthTexture,
+    ];
 
     readonly GL gl;
     readonly ShaderLibrary shaders;
@@ -17,7 +26,13 @@ sealed unsafe class QuadPainter : IDisposable
     readonly uint layout;
     readonly uint cornerBuffer;
     readonly uint indexBuffer;
+    readonly uint pageBuffer;
     readonly List<QuadCorner> corners = [];
+
+    // The pictures of the screen quads that are waiting, and for each corner the one that it shows.
+    readonly Texture?[] pages = new Texture?[PageSlots.Length];
+    readonly List<float> cornerPages = [];
+    int pageCount;
     int indexedQuads;
     (Texture? Texture, Blending Blending, ShaderOptions Options) style;
 
@@ -25,12 +40,15 @@ sealed unsafe class QuadPainter : IDisposable
     {
         (this.gl, this.shaders, this.store, this.counts) = (gl, shaders, store, counts);
         (layout, cornerBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        pageBuffer = gl.GenBuffer();
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, cornerBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         Describe(slot: 0, floats: 3, offset: 0);
         Describe(slot: 1, floats: 2, offset: sizeof(Vector3));
         Describe(slot: 2, floats: 4, offset: sizeof(Vector3) + sizeof(Vector2));
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, pageBuffer);
+        gl.VertexAttribPointer(PageSlot, 1, VertexAttribPointerType.Float, false, sizeof(float), null);
     }
 
     /// <summary>Counts the triangles drawn since it was last set.</summary>
@@ -54,7 +72,9 @@ sealed unsafe class QuadPainter : IDisposable
 
     public void Add(in GuiQuad quad, Vector2 screenSize)
     {
-        Restyle(quad.Texture, Blending.Alpha, ShaderOptions.Screen);
+        float page = PageOf(quad.Texture);
+        for (int i = 0; i < CornersPerQuad; i++)
+            cornerPages.Add(page);
         var uv = quad.Uv;
         corners.Add(new(ToClip(quad.BottomLeft, screenSize), new(uv.X, uv.Y), quad.Color));
         corners.Add(new(ToClip(quad.TopLeft, screenSize), new(uv.X, uv.MaxY), quad.Color));
@@ -69,11 +89,28 @@ sealed unsafe class QuadPainter : IDisposable
         if (quads == 0)
             return;
         shaders.Use("quads", style.Options);
-        store.Bind(TextureSlot.MainTexture, style.Texture);
         gl.Blend(style.Blending);
         gl.Disable(EnableCap.CullFace);
 
         gl.BindVertexArray(layout);
+        bool screen = style.Options.Has(ShaderOptions.Screen);
+        if (screen)
+        {
+            for (int i = 0; i < pageCount; i++)
+                store.Bind(PageSlots[i], pages[i]);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, pageBuffer);
+            gl.BufferData<float>(
+                BufferTargetARB.ArrayBuffer,
+                CollectionsMarshal.AsSpan(cornerPages),
+                BufferUsageARB.StreamDraw
+            );
+            gl.EnableVertexAttribArray(PageSlot);
+        }
+        else
+        {
+            store.Bind(TextureSlot.MainTexture, style.Texture);
+            gl.DisableVertexAttribArray(PageSlot);
+        }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, cornerBuffer);
         gl.BufferData<QuadCorner>(
             BufferTargetARB.ArrayBuffer,
@@ -86,6 +123,9 @@ sealed unsafe class QuadPainter : IDisposable
         Triangles += quads * 2;
         counts.Draws++;
         corners.Clear();
+        cornerPages.Clear();
+        Array.Clear(pages);
+        pageCount = 0;
     }
 
     public void Dispose()
@@ -93,10 +133,24 @@ sealed unsafe class QuadPainter : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(cornerBuffer);
         gl.DeleteBuffer(indexBuffer);
+        gl.DeleteBuffer(pageBuffer);
     }
 
     static Vector3 ToClip(Vector2 pixel, Vector2 screenSize) =>
         new(pixel.X / screenSize.X * 2 - 1, 1 - pixel.Y / screenSize.Y * 2, 0);
+
+    /// <summary>Which of the waiting pictures the screen quad shows, after a flush if it is a further one.</summary>
+    int PageOf(Texture texture)
+    {
+        Restyle(texture: null, Blending.Alpha, ShaderOptions.Screen);
+        int page = Array.IndexOf(pages, texture, 0, pageCount);
+        if (page >= 0)
+            return page;
+        if (pageCount == pages.Length)
+            Flush();
+        pages[pageCount] = texture;
+        return pageCount++;
+    }
 
     void Restyle(Texture? texture, Blending blending, ShaderOptions options)
     {

@@ -10,6 +10,10 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
     // What the driver may build a program of its own for: shader, blending, faces and the vertex arrays present.
     readonly HashSet<(ShaderOptions, Blending, bool, int)> states = [];
     readonly UniformBuffer<Matrix4x4> skeleton = new(gl, UniformBlock.Skeleton, ShaderLibrary.MaxBones);
+    readonly SmallMeshBatches batches = new(gl);
+
+    // Batches have normals, texture coordinates and colours.
+    const int BatchArrays = 1 | 2 | 4;
 
     /// <summary>The map that is being drawn, or none for the picture itself.</summary>
     public ShadowMap? Shadow { get; set; }
@@ -23,34 +27,46 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         if (renderer is SkinnedMeshRenderer { FollowsBones: true } skin && mesh.IsSkinned)
         {
             skeleton.Write(skin.PoseBones());
-            Draw(renderer, mesh, Matrix4x4.Identity, ShaderOptions.Skinned, transparent, Color.White);
+            Draw(renderer, mesh, Matrix4x4.Identity, ShaderOptions.Skinned, transparent);
+        }
+        else if (!transparent && SmallMeshBatches.Takes(renderer, mesh))
+        {
+            batches.Add(renderer, mesh, transparent, Shadow is not null, ActorOptions(renderer, ShaderOptions.None));
         }
         else
         {
-            Draw(renderer, mesh, renderer.Transform.LocalToWorld, ShaderOptions.None, transparent, Color.White);
+            Draw(renderer, mesh, renderer.Transform.LocalToWorld, ShaderOptions.None, transparent);
         }
     }
 
-    public void Draw(ParticleSystem system, Mesh mesh)
+    /// <summary>Queues the system's particles in their batches, to be drawn by <see cref="FlushBatches"/>.</summary>
+    public void Draw(ParticleSystem system, Mesh mesh, bool transparent)
     {
-        bool transparent = system.Material is { IsTransparent: true };
-        foreach (ref var particle in system.Particles)
-        {
-            counts.Particles++;
-            var place = Matrix4x4.CreateScale(system.SizeOf(particle)) * Matrix4x4.CreateTranslation(particle.Position);
-            Draw(system, mesh.Far ?? mesh, place, ShaderOptions.None, transparent, system.ColorOf(particle));
-        }
+        counts.Particles += system.Count;
+        batches.Add(system, mesh, transparent, ActorOptions(system, ShaderOptions.None));
+    }
+
+    /// <summary>Draws the small meshes and particles that have been queued, one call for each look.</summary>
+    public void FlushBatches() => batches.Flush(this);
+
+    /// <summary>Draws a batch, which lies in world space and has its colours in the vertices.</summary>
+    public void DrawBatch(
+        GpuMesh mesh,
+        Material material,
+        Vector4 textureTransform,
+        ShaderOptions options,
+        ReadOnlySpan<int> indices
+    )
+    {
+        var look = Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material);
+        if (states.Add((options | look, material.Blending, material.TwoSided, BatchArrays)))
+            counts.FirstStates++;
+        DrawInWorld(mesh, material, textureTransform, options, Color.White, indices);
     }
 
     /// <summary>Draws some triangles of a mesh that is already in world space.</summary>
-    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<int> indices)
-    {
-        Prepare(material, ShaderOptions.None, Matrix4x4.Identity, material.TextureTransform, Color.White);
-        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
-        mesh.Draw(0, indices.Length);
-        Count(ShaderOptions.None);
-        Triangles += indices.Length / 3;
-    }
+    public void Draw(GpuMesh mesh, Material material, ReadOnlySpan<int> indices) =>
+        DrawInWorld(mesh, material, material.TextureTransform, ShaderOptions.None, material.Color, indices);
 
     /// <summary>
     /// Draws into one corner pixel each look of these renderers that has not been drawn before, so that the driver builds
@@ -78,7 +94,8 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         var options = skinned ? ShaderOptions.Skinned : ShaderOptions.None;
         if (!renderer.IsStatic)
             options |= ShaderOptions.Actor;
-        bool primed = false;
+        bool batched = !skinned && SmallMeshBatches.Takes(renderer, mesh);
+        bool primed = batched && PrimeBatch(renderer, mesh, options, scissored);
         int first = 0;
         for (int i = 0; i < mesh.Submeshes.Length; i++)
         {
@@ -86,6 +103,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             if (
                 count > 0
                 && renderer.MaterialOf(i) is { } material
+                && !(batched && !material.IsTransparent)
                 && IsNew(options | OptionsOf(material), material, mesh)
             )
             {
@@ -97,7 +115,13 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
                 if (skinned && !primed)
                     skeleton.Write(((SkinnedMeshRenderer)renderer).PoseBones());
                 var place = skinned ? Matrix4x4.Identity : renderer.Transform.LocalToWorld;
-                Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, Color.White);
+                Prepare(
+                    material,
+                    options,
+                    place,
+                    renderer.TextureTransform ?? material.TextureTransform,
+                    material.Color
+                );
                 NoteState(options | OptionsOf(material), material, mesh);
                 store.MeshOf(mesh, renderer).Draw(first, count);
                 Count(options);
@@ -108,13 +132,52 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         return primed;
     }
 
-    public void Dispose() => skeleton.Dispose();
+    /// <summary>Draws the renderer's opaque submeshes as a batch, if the batch's look is new.</summary>
+    bool PrimeBatch(MeshRenderer renderer, Mesh mesh, ShaderOptions options, bool scissored)
+    {
+        bool anyNew = false;
+        for (int i = 0; i < mesh.Submeshes.Length && !anyNew; i++)
+            anyNew =
+                renderer.MaterialOf(i) is { IsTransparent: false } material
+                && !states.Contains((options | OptionsOf(material), material.Blending, material.TwoSided, BatchArrays));
+        if (!anyNew)
+            return false;
+        if (!scissored)
+        {
+            gl.Scissor(0, 0, 1, 1);
+            gl.Enable(EnableCap.ScissorTest);
+        }
+        batches.Add(renderer, mesh, transparent: false, forShadow: false, options);
+        batches.Flush(this);
+        return true;
+    }
 
-    void Draw(Renderer renderer, Mesh mesh, in Matrix4x4 place, ShaderOptions options, bool transparent, Color tint)
+    public void Dispose()
+    {
+        skeleton.Dispose();
+        batches.Dispose();
+    }
+
+    void DrawInWorld(
+        GpuMesh mesh,
+        Material material,
+        Vector4 textureTransform,
+        ShaderOptions options,
+        Color color,
+        ReadOnlySpan<int> indices
+    )
+    {
+        Prepare(material, options, Matrix4x4.Identity, textureTransform, color);
+        mesh.UploadIndices(indices, BufferUsageARB.StreamDraw);
+        mesh.Draw(0, indices.Length);
+        Count(options);
+        Triangles += indices.Length / 3;
+    }
+
+    void Draw(Renderer renderer, Mesh mesh, in Matrix4x4 place, ShaderOptions options, bool transparent)
     {
         var copy = store.MeshOf(mesh, renderer);
-        if (Shadow is null && renderer is not MeshRenderer { IsStatic: true })
-            options |= ShaderOptions.Actor;
+        options = ActorOptions(renderer, options);
 
         int first = 0;
         for (int i = 0; i < mesh.Submeshes.Length; i++)
@@ -122,7 +185,13 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             int count = mesh.IndexCount(i);
             if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
             {
-                Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, tint);
+                Prepare(
+                    material,
+                    options,
+                    place,
+                    renderer.TextureTransform ?? material.TextureTransform,
+                    material.Color
+                );
                 NoteState(options | (Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material)), material, mesh);
                 copy.Draw(first, count);
                 Count(options);
@@ -131,6 +200,9 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             first += count;
         }
     }
+
+    ShaderOptions ActorOptions(Renderer renderer, ShaderOptions options) =>
+        Shadow is null && renderer is not MeshRenderer { IsStatic: true } ? options | ShaderOptions.Actor : options;
 
     void NoteState(ShaderOptions options, Material material, Mesh mesh)
     {
@@ -159,7 +231,8 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             counts.SkinnedDraws++;
     }
 
-    void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Vector4 textureTransform, Color tint)
+    /// <param name="color">What the vertex colours are multiplied by: the material's colour, or white where that is in them.</param>
+    void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Vector4 textureTransform, Color color)
     {
         options |= Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material);
         var program = shaders.Use(Shader, options);
@@ -169,7 +242,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             store.Bind(TextureSlot.MainTexture, material.MainTexture);
 
         if (Shadow is null)
-            PrepareLook(program, material, options, tint);
+            PrepareLook(program, material, options, color);
         else
             program.Set(Uniform.WorldToMap, Shadow.WorldToClip);
 
@@ -178,10 +251,10 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         gl.Switch(EnableCap.CullFace, !material.TwoSided && (Shadow is null || options.Has(ShaderOptions.Skinned)));
     }
 
-    void PrepareLook(ShaderProgram program, Material material, ShaderOptions options, Color tint)
+    void PrepareLook(ShaderProgram program, Material material, ShaderOptions options, Color color)
     {
         float metallic = material.MetallicSmoothnessMap is null ? material.Metallic : 1;
-        program.Set(Uniform.TintSrgb, (material.Color * tint).Channels);
+        program.Set(Uniform.TintSrgb, color.Channels);
         program.Set(Uniform.Finish, new Vector2(metallic, material.Smoothness));
         program.Set(Uniform.Emission, material.Emission.Linear.AsVector3());
         if (options.Has(ShaderOptions.Mapped))

@@ -89,10 +89,9 @@ sealed class CapsuleWalker(ColliderIndex colliders)
         return extent;
     }
 
-    /// <summary>Whether the mover's outlines meet a piece: only other characters' capsules and outlines do.</summary>
+    /// <summary>Whether the mover's outlines meet a piece: only other characters' capsules, outlines and figures do.</summary>
     static bool MeetsOutlines(in Piece piece, in Piece outline) =>
-        (piece.Collider is CharacterController || piece.Collider.OutlineOf is not null)
-        && !outline.Collider.Ignores(piece.Collider);
+        (piece.Collider is CharacterController || piece.Collider.IsFigure) && !outline.Collider.Ignores(piece.Collider);
 
     void GatherAround(CharacterController controller, Vector3 motion)
     {
@@ -132,9 +131,9 @@ sealed class CapsuleWalker(ColliderIndex colliders)
             // Loose bodies give way themselves, and another character may come as close as its own thinner skin.
             if (piece.Collider.IsLoose)
                 continue;
-            bool character = piece.Collider is CharacterController || piece.Collider.OutlineOf is not null;
+            bool isOutline = piece.Collider.IsFigure;
+            bool character = piece.Collider is CharacterController || isOutline;
             var own = character ? capsule.Padded(-skinWidth) : capsule;
-            bool isOutline = piece.Collider.OutlineOf is not null;
             if ((withOutlines || !isOutline) && own.Penetrates(piece.Shape, out var contact))
                 Deeper(contact, isOutline, ref deepest, ref outlined);
             foreach (ref readonly var outline in withOutlines ? Carried : [])

@@ -22,6 +22,7 @@ public sealed partial class CoffeeOkeyGuest
     readonly WorkshopArmoryPose pose;
     readonly WorkshopRosterModel? model;
     readonly Vector3[] route;
+    readonly CapsuleCollider body;
     int corner;
     Phase phase;
     float transition;
@@ -66,6 +67,7 @@ public sealed partial class CoffeeOkeyGuest
         if (appearance is not null)
             model = WorkshopRosterModel.Attach(root, view.Transform, appearance, human: true, ModelHeight);
         DisableColliders(root.SceneObject);
+        body = CoffeeSeatedBody.Add(root);
 
         corner = 1;
         phase = route.Length < 2 ? Phase.Sitting : Phase.Approaching;
@@ -80,6 +82,9 @@ public sealed partial class CoffeeOkeyGuest
     public bool Gone => phase == Phase.Gone;
     public bool HasRoute => route.Length > 1;
     public Transform Root => root;
+
+    /// <summary>The shape that fighters walk round while the patron is in the chair.</summary>
+    public CapsuleCollider Body => body;
 
     /// <summary>The way in, from the door to the spot behind the chair.</summary>
     public ReadOnlySpan<Vector3> Route => route;
@@ -96,6 +101,7 @@ public sealed partial class CoffeeOkeyGuest
         float seated = Advance(dt);
         if (disposed)
             return;
+        CoffeeSeatedBody.Show(body, phase == Phase.Seated);
         Pose(start, seated, dt);
     }
 
@@ -113,6 +119,7 @@ public sealed partial class CoffeeOkeyGuest
                 riseFrom = (root.Position, root.Rotation);
                 transition = 0;
                 phase = Phase.Rising;
+                CoffeeSeatedBody.Show(body, false);
                 break;
         }
     }

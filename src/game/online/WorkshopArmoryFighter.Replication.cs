@@ -69,6 +69,7 @@ public sealed partial class WorkshopArmoryFighter
     public void EnableOnlineSimulation()
     {
         remoteCoffeeSeated = false;
+        CoffeeSeatedBody.Show(seatedBody, CoffeeProtected);
         if (Alive && !CoffeeProtected)
             motor.Enabled = true;
     }
@@ -111,6 +112,7 @@ public sealed partial class WorkshopArmoryFighter
         float sprint = record.moving == OnlinePosition.Sprinting ? MirrorSprint : 0;
         view.SetMotion(travel, airborne: !grounded, 0, 0, dt, duck, sprint: sprint, crawl: prone);
         remoteCoffeeSeated = seated;
+        CoffeeSeatedBody.Show(seatedBody, seated);
         PoseMirror(record as OnlineActor, coffeeTable, seated, sprint);
     }
 

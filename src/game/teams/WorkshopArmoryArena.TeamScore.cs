@@ -177,24 +177,7 @@ public sealed partial class WorkshopArmoryArena
         float total = 0;
         foreach (var site in respawnSites)
         {
-            var jitter = Chance.InDisc() * RespawnJitter;
-            var probe = site + new Vector3(jitter.X, 0, jitter.Y);
-            if (
-                !Navigation.Sample(probe, RespawnReach, out var sample)
-                || MathF.Abs(sample.Y - site.Y) > SiteHeightSlack
-            )
-                continue;
-            if (!Navigation.FindPath(sample, site, respawnPath!))
-                continue;
-            var feet = sample + Vector3.Up * RespawnLift;
-            float top = MathF.Max(RespawnCapsuleLeastHigh, fighter.StandingHeight - RespawnCapsuleHeadroom);
-            if (
-                Physics.TouchesCapsule(
-                    feet + Vector3.Up * RespawnCapsuleLow,
-                    feet + Vector3.Up * top,
-                    RespawnCapsuleRadius
-                )
-            )
+            if (!RespawnPlace(fighter, site, Chance.InDisc(), out var feet))
                 continue;
 
             var (anyone, enemy) = NearestLiving(feet, fighter.IsDayi);
@@ -215,6 +198,43 @@ public sealed partial class WorkshopArmoryArena
         return true;
     }
 
+    /// <summary>The sites that the dead come back near, laid at the start of the match.</summary>
+    internal IReadOnlyList<Vector3> RespawnSites => respawnSites;
+
+    /// <summary>
+    /// Where a fighter would stand who comes back at a site, moved by a point of the unit disc up to the jitter; false
+    /// when no walkable, reachable and open place lies there.
+    /// </summary>
+    internal bool RespawnPlace(WorkshopArmoryFighter fighter, Vector3 site, Vector2 inDisc, out Vector3 feet)
+    {
+        feet = default;
+        var jitter = inDisc * RespawnJitter;
+        var probe = site + new Vector3(jitter.X, 0, jitter.Y);
+        if (!Navigation.Sample(probe, RespawnReach, out var sample) || MathF.Abs(sample.Y - site.Y) > SiteHeightSlack)
+            return false;
+        respawnPath ??= new NavigationPath();
+        if (!Navigation.FindPath(sample, site, respawnPath))
+            return false;
+        feet = sample + Vector3.Up * RespawnLift;
+        float top = MathF.Max(RespawnCapsuleLeastHigh, fighter.StandingHeight - RespawnCapsuleHeadroom);
+        return !Physics.TouchesCapsule(
+            feet + Vector3.Up * RespawnCapsuleLow,
+            feet + Vector3.Up * top,
+            RespawnCapsuleRadius
+        );
+    }
+
+    /// <summary>The way a fighter who comes back at a point faces: toward the middle between the two sides' starts.</summary>
+    internal Vector3 RespawnFacing(Vector3 point, WorkshopVillageTeamPlan plan)
+    {
+        var toward = ((villagePlan!.Origin + forestPlan!.Origin) / 2 - point).Flat;
+        if (toward.Length() < 0.1f)
+            toward = plan.Forward;
+        if (toward.Length() < 0.1f)
+            toward = Vector3.Forward;
+        return toward;
+    }
+
     void BringBack(int slot, Vector3 point)
     {
         var fighter = teamFighters[slot]!;
@@ -225,11 +245,7 @@ public sealed partial class WorkshopArmoryArena
         var plan = slot < TeamSize ? villagePlan! : forestPlan!;
         bot.Brain.ResetTactics(plan, bot.Brain.Role, bot.Brain.Lane, tacticalRound + member, member);
 
-        var toward = ((villagePlan!.Origin + forestPlan!.Origin) / 2 - point).Flat;
-        if (toward.Length() < 0.1f)
-            toward = plan.Forward;
-        if (toward.Length() < 0.1f)
-            toward = Vector3.Forward;
+        var toward = RespawnFacing(point, plan);
         fighter.RespawnForTeam(point, Rotation.Look(toward));
         Physics.Sync();
         if (slot == ShepherdSlot)

@@ -153,6 +153,27 @@ public sealed class CharacterControllerTests : PhysicsYard
     }
 
     [Fact]
+    public void A_figure_stops_walkers_alone_and_queries_and_falling_bodies_pass_through_it()
+    {
+        Slab();
+        var figure = At(new(0, 1, 2))
+            .Add<CapsuleCollider>(capsule =>
+            {
+                (capsule.Radius, capsule.Height) = (0.3f, 1.6f);
+                capsule.ForCharacters = true;
+            });
+        var walker = Walker(default);
+        var falling = At(new(0, 3, 2)).Add<SphereCollider>(sphere => sphere.Radius = 0.2f).SceneObject.Add<RigidBody>();
+
+        Walk(walker, new(0, 0, 3), 1);
+        Assert.Equal(2 - 0.3f - 0.38f - 0.03f, walker.Transform.Position.Z, 0.005f);
+        Assert.False(Physics.Raycast(new(-2, 1, 2), Vector3.Right, 4, out _));
+        Assert.False(Physics.TouchesSphere(figure.Transform.Position, 0.1f));
+        Play(2);
+        Assert.Equal(0.2f, falling.Transform.Position.Y, 0.03f);
+    }
+
+    [Fact]
     public void Outlines_that_overlap_draw_apart_level_and_a_little_at_a_time()
     {
         Slab();

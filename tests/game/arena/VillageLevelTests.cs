@@ -89,18 +89,25 @@ public sealed class VillageLevelTests
     }
 
     [Theory]
-    [InlineData(WorkshopArmoryArena.MisafirliScene)]
-    [InlineData(WorkshopArmoryArena.VillageScene)]
-    public void Every_team_start_of_either_leader_leaves_the_camera_room_behind_him(string scene)
+    [InlineData(WorkshopArmoryArena.MisafirliScene, false)]
+    [InlineData(WorkshopArmoryArena.VillageScene, true)]
+    public void Every_team_start_of_either_leader_and_every_return_in_the_hamlet_leaves_the_camera_room_behind_him(
+        string scene,
+        bool respawnsToo
+    )
     {
         // Nearer than this the camera looks down the fighter's back, and scenery fills the rest of the view.
         const float RoomBehind = 2;
         const int Rounds = 12;
+        // Of the places where a fighter comes back, this share at most may leave the camera less room than that.
+        const float MostCrampedShare = 0.05f;
         using var game = ScriptedGame.Start(scene);
         var arena = game.Find<WorkshopArmoryArena>();
         if (!arena.TeamMode)
             arena.ToggleTeamMode();
         List<string> cramped = [];
+        Dictionary<(int, int, int), (Vector3 Site, Vector3 Facing)> sites = [];
+        Dictionary<int, WorkshopArmoryFighter> leaders = [];
         for (int round = 0; round < Rounds; round++)
         {
             foreach (int seat in (int[])[0, WorkshopArmoryArena.TeamSize])
@@ -116,9 +123,34 @@ public sealed class VillageLevelTests
                             $"round {round} seat {seat}: {arena.CameraReach:0.00} m at {Where(arena.Player.Transform.Position)}"
                         )
                     );
+                leaders[seat] = arena.Player;
+                foreach (var site in arena.RespawnSites)
+                {
+                    var facing = arena.RespawnFacing(site, arena.VillagePlan!);
+                    var key = ((int)MathF.Round(site.X * 10), (int)MathF.Round(site.Z * 10), (int)facing.Yaw);
+                    sites.TryAdd(key, (site, facing));
+                }
             }
         }
         Assert.Empty(cramped);
+        // In the guest village a few returns still come back with a regroup's hay, the cart by the arrival or a
+        // house that closes a street at their backs.
+        if (!respawnsToo)
+            return;
+
+        // Wherever about a site a fighter comes back, facing the way the game turns him, scenery must not pull his
+        // camera into him.
+        List<string> hidden = [];
+        int places = 0;
+        int tight = 0;
+        foreach (var leader in leaders.Values)
+        {
+            var room = CameraRoomAtRespawns(arena, leader, sites.Values, RoomBehind);
+            hidden.AddRange(room.Hidden.Select(place => $"{place.At} behind {place.Blocker?.Name}"));
+            (tight, places) = (tight + room.Tight, places + room.Places);
+        }
+        Assert.Empty(hidden);
+        Assert.InRange(tight, 0, MostCrampedShare * places);
     }
 
     [Theory]
@@ -435,6 +467,41 @@ public sealed class VillageLevelTests
     [Theory]
     [InlineData(WorkshopArmoryArena.MisafirliScene)]
     [InlineData(WorkshopArmoryArena.VillageScene)]
+    public void Every_fence_in_the_field_stops_a_fighter_walking_into_it_from_where_he_can_stand(string scene)
+    {
+        using var game = ScriptedGame.Start(scene);
+        var field = Bounds.Of([.. Scene.Named("Saha sınırı").Select(wall => wall.Transform.Position)]);
+        var fences = Scene
+            .Named("Çit")
+            .Where(fence => field.Contains(fence.Transform.Position.WithY(field.Center.Y)))
+            .ToArray();
+        Assert.NotEmpty(fences);
+        int tried = 0;
+        foreach (var fence in fences)
+        {
+            var box = Assert.IsType<BoxCollider>(fence.Get<Collider>());
+            for (float along = 0.5f - box.Size.X / 2; along < box.Size.X / 2 - 0.5f; along += 1)
+            {
+                var middle = fence.Transform.ToWorldPoint(new Vector3(along, 0, 0));
+                var across = fence.Transform.Forward.WithY(0);
+                if (Vector3.Dot(field.Center - middle, across) < 0)
+                    across = -across;
+                if (!Navigation.Sample(middle + across * 1.5f, 0.5f, out var feet))
+                    continue;
+                tried++;
+                Assert.True(
+                    Physics.SphereCast(feet + Vector3.Up * 0.6f, 0.3f, -across, 2, out var hit)
+                        && hit.SceneObject == fence,
+                    Where(middle)
+                );
+            }
+        }
+        Assert.True(tried > 10, $"{tried}");
+    }
+
+    [Theory]
+    [InlineData(WorkshopArmoryArena.MisafirliScene)]
+    [InlineData(WorkshopArmoryArena.VillageScene)]
     public void No_view_from_the_players_camera_leaves_the_fighters_too_few_triangles(string scene)
     {
         using var game = ScriptedGame.Start(scene);
@@ -667,6 +734,74 @@ public sealed class VillageLevelTests
         Assert.InRange(at.Z, field.Min.Z, field.Max.Z);
         Assert.True(Physics.Raycast(at + Vector3.Up, Vector3.Down, 2, out var ground), Where(at));
         Assert.True(MathF.Abs(ground.Point.Y - at.Y) < 0.3f, $"{Where(at)} at {Time.Now:0.0} s");
+    }
+
+    /// <summary>
+    /// Samples the places about each site where a fighter can come back, turned the game's way, and keeps those where
+    /// scenery pulls his camera into his body, with what does; and counts those that leave it less room than asked, and
+    /// all of them.
+    /// </summary>
+    static (List<(string At, SceneObject? Blocker)> Hidden, int Tight, int Places) CameraRoomAtRespawns(
+        WorkshopArmoryArena arena,
+        WorkshopArmoryFighter fighter,
+        IEnumerable<(Vector3 Site, Vector3 Facing)> sites,
+        float roomBehind
+    )
+    {
+        // Points over the disc about a site, this far apart as a share of its radius.
+        const float DiscStep = 0.25f;
+        float pivotAbove = WorkshopArmoryArena.ShoulderPivot(fighter).Y - fighter.Transform.Position.Y;
+        List<(string, SceneObject?)> hidden = [];
+        int places = 0;
+        int tight = 0;
+        foreach (var (site, facing) in sites)
+        {
+            var offset = WorkshopArmoryArena.ShoulderOffset(Rotation.Euler(0, facing.Yaw, 0));
+            for (float x = -1; x <= 1; x += DiscStep)
+            {
+                for (float z = -1; z <= 1; z += DiscStep)
+                {
+                    if (x * x + z * z > 1 || !arena.RespawnPlace(fighter, site, new Vector2(x, z), out var feet))
+                        continue;
+                    places++;
+                    var focus = feet + Vector3.Up * pivotAbove;
+                    float reach = arena.ClipCameraOffset(focus, offset).Length();
+                    if (reach < roomBehind)
+                        tight++;
+                    if (reach < WorkshopArmoryArena.CameraInsideBody)
+                        hidden.Add(
+                            (
+                                FormattableString.Invariant(
+                                    $"{fighter.Name}: {reach:0.00} m at {Where(feet)}, yaw {facing.Yaw:0}"
+                                ),
+                                NearestScenery(focus, offset)
+                            )
+                        );
+                }
+            }
+        }
+        return (hidden, tight, places);
+    }
+
+    /// <summary>The nearest scenery that a camera's sphere meets on its way out from the focus.</summary>
+    static SceneObject? NearestScenery(Vector3 focus, Vector3 offset)
+    {
+        var hits = new CastHit[20];
+        int count = Physics.SphereCastAll(
+            focus,
+            WorkshopArmoryArena.CameraRadius,
+            offset.Normalized,
+            offset.Length(),
+            hits
+        );
+        SceneObject? nearest = null;
+        float least = float.MaxValue;
+        foreach (var hit in hits.AsSpan(0, count))
+        {
+            if (hit.Distance < least && hit.Collider.SceneObject.FindAbove<WorkshopArmoryFighter>() is null)
+                (nearest, least) = (hit.Collider.SceneObject, hit.Distance);
+        }
+        return nearest;
     }
 
     bool Reachable(Vector3 from, Vector3 to, float within, float height = 2)

@@ -70,6 +70,29 @@ public sealed class CoffeePatronTests
         PlayUntil(guest, () => guest.Gone, 8);
     }
 
+    [Fact]
+    public void A_fighter_walking_into_a_seated_patrons_back_stops_outside_him_and_passes_once_he_gets_up()
+    {
+        using var yard = new CoffeeYard(navigation: false);
+        var chair = yard.Table.Seat(2);
+        var guest = yard.Arena.SpawnCoffeeGuest(yard.Table, 2, patron: 0);
+        PlayUntil(guest, () => guest.Seated, 2);
+        Assert.True(guest.Body.Enabled);
+
+        var motor = yard.Player.Motor;
+        var behind = chair.Position - chair.Forward * 1.2f + Vector3.Up * 0.05f;
+        float closest = WalkToward(motor, behind, chair.Forward);
+        Assert.InRange(closest, 0.28f + motor.Radius - 0.04f, 0.28f + motor.Radius + 0.08f);
+        Assert.False(
+            Physics.Linecast(chair.Position - chair.Right + Vector3.Up, chair.Position + chair.Right + Vector3.Up),
+            "Shots and sight lines pass through a seated body."
+        );
+
+        guest.Yield();
+        Assert.False(guest.Body.Enabled);
+        Assert.True(WalkToward(motor, behind, chair.Forward) < 0.1f, "Once up, he no longer stands in the way.");
+    }
+
     static void Play(CoffeeOkeyGuest guest, float seconds)
     {
         for (float t = 0; t < seconds - 1e-4f; t += Frame)
@@ -86,5 +109,19 @@ public sealed class CoffeePatronTests
             guest.Tick(Frame);
         }
         return t;
+    }
+
+    /// <summary>Walks a controller from a spot through the chair's place, and gives the nearest that it came to it.</summary>
+    static float WalkToward(CharacterController motor, Vector3 from, Vector3 direction)
+    {
+        motor.Transform.Position = from;
+        var chair = from + direction * 1.2f;
+        float closest = float.PositiveInfinity;
+        for (int i = 0; i < 90; i++)
+        {
+            motor.Move(direction * 3 * Frame);
+            closest = MathF.Min(closest, Vector3.Distance(motor.Transform.Position.Flat, chair.Flat));
+        }
+        return closest;
     }
 }

@@ -103,6 +103,24 @@ public sealed class CoffeeSeatingTests
     }
 
     [Fact]
+    public void The_player_sits_down_among_seated_patrons_and_gets_up_and_walks_off()
+    {
+        using var yard = new CoffeeYard(navigation: false);
+        yard.SitDownAndDeal().Game.Play(1);
+        var player = yard.Player;
+        var guests = yard.Arena.CoffeeGuests.ToArray()[1..];
+        Assert.True(player.SeatedBody!.Enabled);
+        Assert.All(guests, guest => Assert.True(guest!.Body.Enabled));
+
+        yard.Game.Press(Key.Escape);
+        Assert.False(player.CoffeeProtected);
+        Assert.False(player.SeatedBody.Enabled);
+        var start = player.Transform.Position;
+        yard.Game.HoldFor(1, Key.S);
+        Assert.True(Vector3.Distance(start.Flat, player.Transform.Position.Flat) > 1.5f, "He walks off freely.");
+    }
+
+    [Fact]
     public void A_saw_that_was_running_dies_away_while_the_player_sits_at_a_table()
     {
         using var yard = new CoffeeYard(navigation: false);

@@ -8,4 +8,9 @@ enum TextureSlot
     FinishMap,
     SceneryShadow,
     ActorShadow,
+
+    // The further pictures that one call of screen quads may draw from.
+    SecondTexture,
+    ThirdTexture,
+    FourthTexture,
 }

@@ -37,6 +37,15 @@ public abstract class Collider : Component
     /// <summary>The character whose outline it is, which alone carries it and which only other characters meet.</summary>
     public CharacterController? OutlineOf { get; internal set; }
 
+    /// <summary>
+    /// Met by characters alone, as an outline is, though no controller carries it: a figure that sits or stands still.
+    /// Queries and bodies pass through it.
+    /// </summary>
+    public bool ForCharacters { get; set; }
+
+    /// <summary>Whether only characters meet it: an outline or a figure.</summary>
+    internal bool IsFigure => OutlineOf is not null || ForCharacters;
+
     /// <summary>The rigid body on its object or on the nearest ancestor that has one.</summary>
     public RigidBody? Body => SceneObject.FindAbove<RigidBody>();
 

@@ -66,14 +66,14 @@ sealed class ColliderIndex
         }
     }
 
-    static bool IsSeen(Collider collider) =>
-        collider.SceneObject.Layer != Physics.UnseenLayer && collider.OutlineOf is null;
+    static bool IsSeen(Collider collider) => collider.SceneObject.Layer != Physics.UnseenLayer && !collider.IsFigure;
 
     static bool Obstructs(Collider collider, Collider mover) =>
         collider != mover
         && !mover.Ignores(collider)
         && mover.Carrier?.IsTiedTo(collider.Carrier) != true
-        && (collider.OutlineOf is not { } owner || (mover is CharacterController && OthersMeet(owner, mover)));
+        && (!collider.IsFigure || mover is CharacterController)
+        && (collider.OutlineOf is not { } owner || OthersMeet(owner, mover));
 
     static bool OthersMeet(Collider owner, Collider mover) => owner != mover && !mover.Ignores(owner);
 

@@ -17,6 +17,7 @@ public sealed partial class WorkshopArmoryFighter
         pose = new WorkshopArmoryPose(Transform, view, dayi, motor.Radius);
         MakeLyingBody();
         MakeOutline();
+        seatedBody = CoffeeSeatedBody.Add(Transform, motor);
         ragdoll = new WorkshopBeaverRagdoll(Transform, view.Transform);
         impact = new WorkshopBeaverImpact(Transform);
         CopyRack(templates);
@@ -76,6 +77,7 @@ public sealed partial class WorkshopArmoryFighter
     {
         RespawnForTeam(position, heading);
         remoteCoffeeSeated = false;
+        CoffeeSeatedBody.Show(seatedBody, false);
         grounded = true;
         motor.Enabled = false;
     }

@@ -13,11 +13,17 @@ public sealed partial class WorkshopArmoryFighter
     CoffeeOkeyHand coffeeLeft;
     CoffeeOkeyHand coffeeRight;
 
+    // Where it sits at an Okey table, for others to walk round.
+    CapsuleCollider? seatedBody;
+
     // Seated on the device that runs the round, of which this fighter is only a mirror.
     bool remoteCoffeeSeated;
 
     /// <summary>Seated at an Okey table, where it cannot be hurt.</summary>
     public bool CoffeeProtected { get; private set; }
+
+    /// <summary>The shape that others walk round while it sits at an Okey table; off otherwise.</summary>
+    public CapsuleCollider? SeatedBody => seatedBody;
 
     /// <summary>The index of the car that it drives; -1 on foot.</summary>
     public int DrivenToros { get; private set; } = OnFoot;
@@ -45,6 +51,7 @@ public sealed partial class WorkshopArmoryFighter
         table.PlaceHands(Transform, chair, seated, out coffeeLeft, out coffeeRight);
         table.ShowFace(chair, view.FaceFocus);
         pose.PlaceCoffeeHands(coffeeLeft, coffeeRight);
+        CoffeeSeatedBody.Show(seatedBody, progress >= 1);
     }
 
     public void LeaveCoffee()
@@ -52,6 +59,7 @@ public sealed partial class WorkshopArmoryFighter
         if (!CoffeeProtected)
             return;
         CoffeeProtected = false;
+        CoffeeSeatedBody.Show(seatedBody, false);
         pose.ClearCoffeeLean();
         StandUpAt(coffeeReturnPose.Position, coffeeReturnPose.Rotation);
         if (Alive)
