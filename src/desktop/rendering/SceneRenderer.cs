@@ -94,6 +94,7 @@ public sealed class SceneRenderer : IDisposable
     public void LetGo()
     {
         store.Clear();
+        surfaces.LetGo();
         scenery?.Dispose();
         scenery = null;
         sceneryState = default;
@@ -158,7 +159,10 @@ public sealed class SceneRenderer : IDisposable
             return scenery;
 
         if (stage != sceneryState.Stage)
+        {
             store.Clear();
+            surfaces.LetGo();
+        }
         if (scenery?.Covers(stage.Scenery) != true)
         {
             scenery?.Dispose();

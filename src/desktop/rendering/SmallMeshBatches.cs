@@ -84,12 +84,16 @@ sealed class SmallMeshBatches(GL gl) : IDisposable
             LetGoOfIdle();
     }
 
-    public void Dispose()
+    /// <summary>Frees every batch's copy on the graphics card and its room, and lets go of the looks' textures.</summary>
+    public void Clear()
     {
         foreach (var batch in batches.Values)
             batch.Dispose();
         batches.Clear();
+        filled.Clear();
     }
+
+    public void Dispose() => Clear();
 
     void LetGoOfIdle()
     {

@@ -152,6 +152,9 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
         return true;
     }
 
+    /// <summary>Frees the batches of small meshes, which are made anew when needed.</summary>
+    public void LetGo() => batches.Clear();
+
     public void Dispose()
     {
         skeleton.Dispose();

@@ -30,11 +30,13 @@ sealed class ColliderQueries(ColliderIndex colliders)
         Span<int> counts
     )
     {
-        direction = direction.Normalized;
+        // Each ray is made from the direction as given, as a single cast makes it: normalising twice can move the
+        // last bit, and with it a distance or a tie.
+        var along = new Ray(origins[0], direction).Direction;
         var room = new Bounds(origins[0], origins[0]);
         foreach (var origin in origins[1..])
             room = room.Including(origin);
-        colliders.Gather(new Probe(room, direction, reach), pieces);
+        colliders.Gather(new Probe(room, along, reach), pieces);
         int share = hits.Length / origins.Length;
         for (int i = 0; i < origins.Length; i++)
         {

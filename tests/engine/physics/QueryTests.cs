@@ -110,7 +110,12 @@ public sealed class QueryTests : PhysicsYard
         {
             var first = Near();
             Vector3[] origins = [first, first + (Near() - first) * 0.3f];
-            var down = i % 5 == 0 ? new Vector3(0.1f, -1, 0.2f) : Vector3.Down;
+            // Mostly straight down, as feet cast, and otherwise slanted and of any length, which must not matter.
+            var down =
+                i % 3 == 0
+                    ? Vector3.Down
+                    : new Vector3(random.NextSingle() - 0.5f, -1, random.NextSingle() - 0.5f)
+                        * (0.3f + 2 * random.NextSingle());
             Physics.RaycastAll(origins, down, 1.2f, together, counts);
             for (int ray = 0; ray < 2; ray++)
             {
