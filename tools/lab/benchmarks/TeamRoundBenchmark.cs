@@ -5,9 +5,9 @@ namespace Velmora.Lab;
 
 /// <summary>
 /// A seeded team round in the guest village at sixty steps a second, drawn at the bench's size without a graphics
-/// card, with the camera over the shoulder of whoever has the most enemies about him. After the round, the same views
-/// are drawn again with the game stopped and nothing in it but the scenery and the fighters as the round left them, so
-/// that the frame is measured against what the machine can draw without the game.
+/// card, with the camera over the shoulder of whoever has the most enemies about him. Every second frame is drawn again
+/// with nothing in it but the scenery and the fighters as the step left them, so that the frame is measured against
+/// what the machine can draw without the game, under the same load.
 /// </summary>
 sealed class TeamRoundBenchmark : IBenchmark
 {
@@ -18,7 +18,7 @@ sealed class TeamRoundBenchmark : IBenchmark
     const float PivotAboveFeet = 1.55f;
     const float LookAhead = 5.5f;
 
-    // The bare frames redraw every second view of the round.
+    // Every second frame of the round is drawn again bare.
     const int BareEvery = 2;
 
     static readonly Vector3 ShoulderView = new(0.95f, 0.45f, -3.4f);
@@ -46,7 +46,7 @@ sealed class TeamRoundBenchmark : IBenchmark
         var logic = new double[frames];
         var whole = new double[frames];
         var tally = new FrameTally(frames);
-        var views = new (Vector3 Eye, Quaternion Turn)[frames];
+        var bare = new BareFrames((frames + BareEvery - 1) / BareEvery);
         WorkshopArmoryFighter? followed = null;
         int pickEvery = (int)MathF.Round(PickEverySeconds / game.FrameSeconds);
         int gen2 = GC.CollectionCount(2);
@@ -60,11 +60,12 @@ sealed class TeamRoundBenchmark : IBenchmark
             if (played % pickEvery == 0 || followed is not { Alive: true })
                 followed = InTheThick(arena);
             Follow(arena, followed);
-            views[played] = (arena.view.Transform.Position, arena.view.Transform.Rotation);
             whole[played] = logic[played] + bench.Draw(game.Host);
             tally.Add(bench.Renderer, bench.Fragments);
+            if (played % BareEvery == 0)
+                bare.Draw(bench, game, arena);
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated - bare.Allocated;
         gen2 = GC.CollectionCount(2) - gen2;
 
         var wholePlayed = whole.AsSpan(0, played).ToArray();
@@ -74,7 +75,7 @@ sealed class TeamRoundBenchmark : IBenchmark
         bench.Report("gen2_collections", gen2);
         bench.Report("round_kills", arena.TeamKills(0) + arena.TeamKills(1));
         bench.Report("peak_mb", Bench.PeakMegabytes());
-        ReportBare(bench, game, arena, views.AsSpan(0, played), wholePlayed);
+        bare.Report(bench, wholePlayed);
     }
 
     static void ReportTimes(Bench bench, double[] logic, double[] whole)
@@ -83,59 +84,6 @@ sealed class TeamRoundBenchmark : IBenchmark
         bench.Report("logic_ms_p99", Bench.Percentile(logic, 0.99));
         bench.Report("frame_ms_median", Bench.Percentile(whole, 0.5));
         bench.Report("frame_ms_p99", Bench.Percentile(whole, 0.99));
-    }
-
-    /// <summary>
-    /// Draws the round's views again with the game stopped, its effects, GUI and everything but the scenery and the
-    /// fighters hidden, and prints the round's frame times over these.
-    /// </summary>
-    static void ReportBare(
-        Bench bench,
-        ScriptedGame game,
-        WorkshopArmoryArena arena,
-        ReadOnlySpan<(Vector3 Eye, Quaternion Turn)> views,
-        double[] whole
-    )
-    {
-        int figures = StripToFigures(arena);
-        var bare = new double[(views.Length + BareEvery - 1) / BareEvery];
-        var tally = new FrameTally(bare.Length);
-        for (int i = 0; i < bare.Length; i++)
-        {
-            var (eye, turn) = views[i * BareEvery];
-            arena.view.Transform.Place(eye, turn);
-            bare[i] = bench.Draw(game.Host, withGui: false);
-            tally.Add(bench.Renderer, bench.Fragments);
-        }
-        double median = Bench.Percentile(bare, 0.5);
-        double worst = Bench.Percentile(bare, 0.99);
-        bench.Report("bare_figures", figures);
-        bench.Report("bare_frame_ms_median", median);
-        bench.Report("bare_frame_ms_p99", worst);
-        bench.Report("bare_draws_median", tally.DrawsMedian);
-        bench.Report("frame_over_bare_median", Bench.Percentile(whole, 0.5) / median);
-        bench.Report("frame_over_bare_p99", Bench.Percentile(whole, 0.99) / worst);
-    }
-
-    /// <summary>Hides every moving renderer but the fighters' meshes: effects, stains, dropped things and props.</summary>
-    /// <returns>The fighters that are still to be seen.</returns>
-    static int StripToFigures(WorkshopArmoryArena arena)
-    {
-        var fighters = new HashSet<Transform>();
-        for (int slot = 0; slot < 2 * WorkshopArmoryArena.TeamSize; slot++)
-            if (arena.TeamFighter(slot) is { } fighter)
-                fighters.Add(fighter.Transform);
-        var seen = new HashSet<Transform>();
-        foreach (var renderer in Stage.Current.Actors)
-        {
-            var owner = renderer.Transform;
-            while (owner != null && !fighters.Contains(owner))
-                owner = owner.Parent;
-            renderer.ForcedOff |= renderer is QuadRenderer || owner is null;
-            if (owner != null && renderer is SkinnedMeshRenderer { IsShown: true })
-                seen.Add(owner);
-        }
-        return seen.Count;
     }
 
     /// <summary>The living fighter with the most living enemies within reach of a fight.</summary>
