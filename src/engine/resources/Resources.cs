@@ -46,7 +46,12 @@ public static class Resources
         Store.Load(path, TextExtension, static (_, bytes) => new StreamReader(new MemoryStream(bytes)).ReadToEnd());
 
     public static NavigationData? Navigation(string path) =>
-        Store.Load(path, NavigationExtension, static (_, bytes) => NavigationData.Read(new MemoryStream(bytes)));
+        Store.Load(path, NavigationExtension, ReadNavigation, static (_, navigation) => navigation);
+
+    /// <summary>Starts reading a navigation file on another thread, as <see cref="ReadAhead"/> does models.</summary>
+    public static void ReadAheadNavigation(string path) => Store.ReadAhead(path, NavigationExtension, ReadNavigation);
+
+    static NavigationData ReadNavigation(byte[] bytes) => NavigationData.Read(new MemoryStream(bytes));
 
     static Texture ToTexture(string name, PictureData picture) => picture.ToTexture(name);
 

@@ -79,6 +79,36 @@ public sealed class QueryTests : PhysicsYard
     }
 
     [Fact]
+    public void Many_meshes_filed_at_once_are_each_where_their_own_and_their_parents_places_put_them()
+    {
+        // Enough at once to be measured side by side, each under a parent of its own that is placed after it.
+        var sheets = new List<MeshCollider>();
+        for (int i = 0; i < 48; i++)
+        {
+            var parent = new SceneObject("Parent");
+            var sheet = Sheet(1);
+            sheet.Transform.SetParent(parent.Transform, keepWorldPose: false);
+            sheet.Transform.LocalPosition = new(0, i % 3, 0);
+            parent.Transform.Place(new(4 * i, 0.5f * i, -7), Rotation.Euler(0, 13 * i, 0));
+            sheets.Add(sheet);
+        }
+
+        foreach (int round in (int[])[0, 1])
+        {
+            for (int i = 0; i < sheets.Count; i++)
+            {
+                var middle = sheets[i].Transform.Position;
+                Assert.True(Physics.Raycast(middle + Vector3.Up * 0.7f, Vector3.Down, 1, out var hit));
+                Assert.Same(sheets[i], hit.Collider);
+                Assert.Equal(0.7f, hit.Distance, 0.002f);
+            }
+            // A few moved later are measured anew one by one, and nothing of the first measure is left over.
+            foreach (var sheet in sheets.Where((_, i) => i % 16 == 5))
+                sheet.Transform.Parent!.Position += new Vector3(0, 0.25f, 0);
+        }
+    }
+
+    [Fact]
     public void A_full_buffer_holds_the_nearest_hits_in_order()
     {
         foreach (int z in (int[])[8, 2, 12, 6, 10, 4])

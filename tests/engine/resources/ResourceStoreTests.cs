@@ -163,6 +163,25 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Navigation_read_ahead_tells_of_a_damaged_or_missing_file_only_when_it_is_asked_for()
+    {
+        File.WriteAllBytes(folder["Things/Broken.nav"], "not navigation data"u8.ToArray());
+
+        Resources.ReadAheadNavigation("Things/Broken");
+        Resources.ReadAheadNavigation("Things/Nothing");
+        Assert.Empty(warnings);
+        Assert.Empty(host.Errors);
+
+        Assert.Null(Resources.Navigation("Things/Broken") ?? Resources.Navigation("Things/Nothing"));
+        Assert.StartsWith(
+            "The resource \"Things/Broken.nav\" is damaged: ",
+            Assert.Single(host.Errors),
+            StringComparison.Ordinal
+        );
+        Assert.Equal(["The resource \"Things/Nothing.nav\" is missing; the game goes on without it."], warnings);
+    }
+
+    [Fact]
     public void A_texture_that_only_some_parts_have_is_quietly_none()
     {
         Assert.Null(Resources.TextureIfAny("Things/Nothing"));

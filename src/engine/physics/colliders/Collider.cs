@@ -8,6 +8,7 @@ public abstract class Collider : Component
     IgnoreGroup? group;
     Bounds bounds;
     Convex shape;
+    PieceTree? trianglesAhead;
     bool stale = true;
 
     private protected Collider()
@@ -192,13 +193,26 @@ public abstract class Collider : Component
         World.Colliders.NoteMove(this);
     }
 
+    /// <summary>
+    /// Whether freshening it builds a tree of triangles, which is most of the work of filing scenery, and which
+    /// <see cref="MeasureTrianglesAhead"/> can do on another thread.
+    /// </summary>
+    internal bool HasStaleTriangles => stale && IsLive && !IsConvex;
+
+    /// <summary>
+    /// Builds its tree of triangles for the next freshening, which must follow before anything moves. Colliders that
+    /// share no object may do this at the same time, once their objects' places are worked out.
+    /// </summary>
+    internal void MeasureTrianglesAhead() => trianglesAhead = MeasureTriangles();
+
     void Freshen()
     {
         // Only a live collider hears of its object's moves.
         if (!stale && IsLive)
             return;
         stale = false;
-        Triangles = MeasureTriangles();
+        Triangles = trianglesAhead ?? MeasureTriangles();
+        trianglesAhead = null;
         if (Triangles is null)
             shape = Measure();
 

@@ -8,8 +8,12 @@ sealed class ColliderIndex
     // A collider that has moved once will again, so it gets this much room around it.
     const float RoomToMove = 0.3f;
 
+    // Fewer moves than this, as in a frame of play, are filed on this thread alone.
+    const int LeastMovedInParallel = 32;
+
     readonly DynamicTree tree = new(static (_, _) => false);
     readonly List<ColliderProxy> moved = [];
+    readonly List<Collider> meshes = [];
 
     // The branches still to visit in a search, as a stack.
     int[] branches = new int[64];
@@ -31,6 +35,7 @@ sealed class ColliderIndex
 
     public void Sync()
     {
+        MeasureTrianglesAhead();
         foreach (var proxy in moved)
         {
             proxy.IsQueued = false;
@@ -38,6 +43,28 @@ sealed class ColliderIndex
                 File(proxy);
         }
         moved.Clear();
+    }
+
+    /// <summary>
+    /// Builds the trees of the moved colliders' triangles side by side, as a scene's first search meets all of its
+    /// scenery at once. Each is filed as before, in the same order, so the index comes out the same.
+    /// </summary>
+    void MeasureTrianglesAhead()
+    {
+        if (moved.Count < LeastMovedInParallel)
+            return;
+        meshes.Clear();
+        foreach (var proxy in moved)
+        {
+            if (!proxy.Collider.HasStaleTriangles)
+                continue;
+            // Works out the object's place, and its ancestors', on this thread: the others only read them.
+            _ = proxy.Collider.Transform.LocalToWorld;
+            meshes.Add(proxy.Collider);
+        }
+        if (meshes.Count > 1)
+            Parallel.ForEach(meshes, static collider => collider.MeasureTrianglesAhead());
+        meshes.Clear();
     }
 
     /// <summary>Lists the pieces in a probe's way that a query sees or, given a mover, that it would run into.</summary>

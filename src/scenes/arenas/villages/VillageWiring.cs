@@ -15,6 +15,8 @@ public static class VillageWiring
     /// <summary>Loads the level, lays out what its markers ask for, and sets the arena's village values.</summary>
     public static (SceneObject Level, WorkshopArmoryArena Arena) Build(string path, string name, bool teamModeByDefault)
     {
+        // Read while the level, which takes longer, is waited for and copied.
+        Resources.ReadAheadNavigation(path);
         var level = Stagecraft.Require(path).Copy();
         var navigation =
             Resources.Navigation(path) ?? throw new InvalidOperationException($"Yürüme haritası eksik: {path}");
