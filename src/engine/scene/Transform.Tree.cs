@@ -17,7 +17,7 @@ public sealed partial class Transform
     /// <summary>The first direct child of this name, active or not.</summary>
     public Transform? Child(string name)
     {
-        foreach (var child in children)
+        foreach (var child in Children)
         {
             if (child.Name == name)
                 return child;
@@ -30,7 +30,7 @@ public sealed partial class Transform
     {
         if (Name == name)
             return this;
-        foreach (var child in children)
+        foreach (var child in Children)
         {
             if (child.Find(name) is { } found)
                 return found;
@@ -68,16 +68,42 @@ public sealed partial class Transform
     internal void Link(Transform? parent)
     {
         Parent = parent;
-        (parent?.children ?? SceneObject.Host.Roots).Add(this);
+        if (parent is null)
+            SceneObject.Host.Roots.Add(this);
+        else
+            parent.AddChild(this);
         Invalidate();
     }
 
-    internal void Unlink() => (Parent?.children ?? SceneObject.Host.Roots).Remove(this);
+    internal void Unlink()
+    {
+        if (Parent is null)
+            SceneObject.Host.Roots.Remove(this);
+        else
+            Parent.RemoveChild(this);
+    }
+
+    void AddChild(Transform child)
+    {
+        if (childCount == children.Length)
+            Array.Resize(ref children, Math.Max(4, 2 * childCount));
+        children[childCount++] = child;
+    }
+
+    void RemoveChild(Transform child)
+    {
+        int index = Array.IndexOf(children, child, 0, childCount);
+        if (index < 0)
+            return;
+        childCount--;
+        Array.Copy(children, index + 1, children, index, childCount - index);
+        children[childCount] = null!;
+    }
 
     void Collect(List<Transform> nodes)
     {
         nodes.Add(this);
-        foreach (var child in children)
+        foreach (var child in Children)
             child.Collect(nodes);
     }
 

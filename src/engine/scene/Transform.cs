@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Velmora.Engine;
 
 /// <summary>An object's place in the scene tree and its pose. World values reflect any write at once.</summary>
@@ -15,7 +13,9 @@ public sealed partial class Transform
         All = Rotation | Matrix | Inverse,
     }
 
-    readonly List<Transform> children = [];
+    // Held here rather than in a list, so that walking the tree takes one step less through memory per node.
+    Transform[] children = [];
+    int childCount;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -23,6 +23,10 @@ public sealed partial class Transform
     Matrix4x4 localToWorld;
     Matrix4x4 worldToLocal;
     Stale stale = Stale.All;
+
+    // Set when a child freshens any of its world values, cleared when the children are made stale again. While it is
+    // clear, every child is wholly stale, and a move need not visit them.
+    bool freshBelow;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -37,7 +41,7 @@ public sealed partial class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Do not re-parent children while walking this.</summary>
-    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+    public ReadOnlySpan<Transform> Children => new(children, 0, childCount);
 
     public Transform Root => Parent?.Root ?? this;
 
@@ -86,6 +90,7 @@ public sealed partial class Transform
             {
                 worldRotation = Parent is null ? localRotation : Parent.Rotation * localRotation;
                 stale &= ~Stale.Rotation;
+                NoteFreshChild();
             }
             return worldRotation;
         }
@@ -184,6 +189,13 @@ public sealed partial class Transform
         local.Translation = localPosition;
         localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         stale &= ~Stale.Matrix;
+        NoteFreshChild();
+    }
+
+    void NoteFreshChild()
+    {
+        if (Parent is not null)
+            Parent.freshBelow = true;
     }
 
     void Invalidate()
@@ -193,6 +205,9 @@ public sealed partial class Transform
             return;
         stale = Stale.All;
         Moved?.Invoke();
+        if (!freshBelow)
+            return;
+        freshBelow = false;
         foreach (var child in Children)
             child.Invalidate();
     }

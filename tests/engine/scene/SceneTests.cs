@@ -26,6 +26,48 @@ public sealed class SceneTests
         Assert.True(child.LocalScale.IsAbout(new Vector3(2)));
     }
 
+    [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("inverse")]
+    public void A_move_reaches_whatever_part_of_a_branch_was_read_since_the_last(string read)
+    {
+        using var host = new GameHost();
+        var root = new SceneObject("root").Transform;
+        var arm = new SceneObject("arm", root).Transform;
+        var hand = new SceneObject("hand", arm).Transform;
+        var other = new SceneObject("other", root).Transform;
+        hand.LocalPosition = Vector3.Forward;
+        other.LocalPosition = Vector3.Right;
+        int heard = 0;
+        hand.Moved += () => heard++;
+
+        for (int turn = 1; turn <= 3; turn++)
+        {
+            // Only the hand's branch is read, and only one of its world values, before the root moves again.
+            _ = read switch
+            {
+                "position" => hand.Position,
+                "rotation" => hand.Rotation * Vector3.Forward,
+                _ => hand.ToLocalPoint(Vector3.Zero),
+            };
+            root.Place(new Vector3(0, turn, 0), Rotation.AboutUp(90 * turn));
+
+            var turned = Rotation.AboutUp(90 * turn);
+            Assert.Equal(turn, heard);
+            Assert.True(hand.Position.IsAbout(new Vector3(0, turn, 0) + turned * Vector3.Forward));
+            Assert.True((hand.Rotation * Vector3.Forward).IsAbout(turned * Vector3.Forward));
+            Assert.True(hand.ToLocalPoint(new Vector3(0, turn, 0)).IsAbout(Vector3.Back));
+            Assert.True(other.Position.IsAbout(new Vector3(0, turn, 0) + turned * Vector3.Right));
+        }
+
+        // A branch hung under another parent follows that one's moves.
+        hand.SetParent(other, keepWorldPose: false);
+        _ = hand.Position;
+        other.LocalPosition = Vector3.Zero;
+        Assert.True(hand.Position.IsAbout(new Vector3(0, 3, 0) + Rotation.AboutUp(270) * Vector3.Forward));
+    }
+
     [Fact]
     public void A_scene_is_wholly_created_before_it_starts_and_a_frame_keeps_its_order()
     {
