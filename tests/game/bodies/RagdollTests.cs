@@ -6,6 +6,9 @@ namespace Velmora.Tests;
 
 public sealed class RagdollTests
 {
+    // Made anew at each fall, for the posed tail's two parts.
+    const int TailHulls = 2;
+
     // A second fall takes up the bodies of the first, which must start from the new pose with nothing of the old.
     [Theory]
     [InlineData(Leader.Dayi, 0, 16, 1)]
@@ -75,6 +78,21 @@ public sealed class RagdollTests
         yard.Body.SceneObject.Destroy();
         yard.Game.Step();
         return yard.Game.Host.CountAlive<Mortal>();
+    }
+
+    [Fact]
+    public void Bodies_made_before_the_first_fall_are_all_that_it_needs()
+    {
+        using var yard = new BodyYard(Leader.Kunduz);
+        var ragdoll = new WorkshopBeaverRagdoll(yard.Body.Transform, yard.View.Transform);
+        ragdoll.Prepare();
+        Assert.DoesNotContain(yard.Body.SceneObject.FindAllBelow<Collider>(), collider => collider.Body is not null);
+        int made = yard.Game.Host.CountAlive<Mortal>();
+
+        ragdoll.Start(Vector3.Forward, tool: null, (_, _) => { }, default);
+
+        Assert.Equal(18, yard.Body.SceneObject.FindAllBelow<RigidBody>().Length);
+        Assert.Equal(made, yard.Game.Host.CountAlive<Mortal>() - TailHulls);
     }
 
     static void FallAndStandUp(BodyYard yard, Vector3 direction)

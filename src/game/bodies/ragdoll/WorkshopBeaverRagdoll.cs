@@ -89,6 +89,15 @@ public sealed partial class WorkshopBeaverRagdoll
         head.Body.Velocity += along * HeadShoveSpeed;
     }
 
+    /// <summary>Makes the bodies of a fall, put away until the first; the owner's present pose will do for them.</summary>
+    public void Prepare()
+    {
+        if (physicsRoot.Exists())
+            return;
+        BuildBody();
+        ReleaseMeshes();
+    }
+
     /// <summary>The name of one of a fall's objects, made at the first fall and kept for the next.</summary>
     string NameOf(string name, string suffix)
     {
