@@ -31,13 +31,20 @@ public static class Physics
     /// <summary>
     /// Lets the colliders of a group pass through each other and through each of the others, for as long as both of a
     /// pair exist. The group shares what it ignores, where a pair at a time would give each member a set of its own.
+    /// A group given again, as it was, trades the others that it ignored for these.
     /// </summary>
-    /// <exception cref="InvalidOperationException">A collider of the group is in such a group already.</exception>
+    /// <exception cref="InvalidOperationException">A collider of the group is in another such group already.</exception>
     public static void IgnoreAmong(ReadOnlySpan<Collider> group, ReadOnlySpan<Collider> others)
     {
-        var shared = new IgnoreGroup(others);
-        foreach (var member in group)
-            member.Join(shared);
+        var shared = group.IsEmpty ? null : group[0].Group;
+        if (shared is not null && IsWholeGroup(group, shared))
+            shared.Readmit(group, others);
+        else
+        {
+            shared = new IgnoreGroup(others);
+            foreach (var member in group)
+                member.Join(shared);
+        }
         foreach (var other in others)
         {
             foreach (var member in group)
@@ -46,6 +53,16 @@ public static class Physics
                     other.Ignore(member);
             }
         }
+    }
+
+    static bool IsWholeGroup(ReadOnlySpan<Collider> group, IgnoreGroup shared)
+    {
+        foreach (var member in group)
+        {
+            if (member.Group != shared)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The first hit of a ray. It sees neither a collider that it starts in nor the back of a mesh.</summary>

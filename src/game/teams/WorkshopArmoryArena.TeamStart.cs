@@ -77,8 +77,16 @@ public sealed partial class WorkshopArmoryArena
         else
             PlaceInFormation(village, forest, rotation);
         Physics.Sync();
+        PrepareFalls();
         StartShepherdCompanion();
         StartDeathmatch(stations);
+    }
+
+    /// <summary>Makes every seat's fall bodies before the fight, which each of its falls takes up in turn.</summary>
+    void PrepareFalls()
+    {
+        foreach (var fighter in teamFighters)
+            fighter?.PrepareFall();
     }
 
     void PlaceOnStarts(Vector3[] positions, Vector3 village, Vector3 forest, int rotation)

@@ -41,6 +41,26 @@ public sealed class RigidBodyTests : PhysicsYard
         AssertNear(new(0, 0.25f, 0), body.Transform.Position, 0.02f);
     }
 
+    // The solver keeps the body of one that is put away, for when it comes back.
+    [Fact]
+    public void A_body_put_away_and_brought_back_elsewhere_falls_lands_and_sleeps_as_a_new_one_does()
+    {
+        Slab();
+        var body = Body(new(0, 1.25f, 0), new(0.5f));
+        var ear = body.SceneObject.Add<Ear>();
+        Play(3);
+        body.SceneObject.Active = false;
+        Play(0.5f);
+        body.Transform.Position = new(2, 1.25f, 0);
+        body.SceneObject.Active = true;
+
+        Play(3);
+        Assert.Equal(2, ear.Heard.Count);
+        Assert.Equal(MathF.Sqrt(2 * 9.81f), ear.Heard[1].Speed, 0.3f);
+        Assert.True(body.IsAsleep);
+        AssertNear(new(2, 0.25f, 0), body.Transform.Position, 0.02f);
+    }
+
     [Fact]
     public void Splinters_do_not_pass_through_a_mesh()
     {

@@ -6,18 +6,37 @@ namespace Velmora.Tests;
 
 public sealed class RagdollTests
 {
+    // Made anew at each fall, for the posed tail's two parts.
+    const int TailHulls = 2;
+
+    // A second fall takes up the bodies of the first, which must start from the new pose with nothing of the old.
     [Theory]
-    [InlineData(Leader.Dayi, 0, 16)]
-    [InlineData(Leader.Dayi, 150, 16)]
-    [InlineData(Leader.Kunduz, -20, 18)]
-    [InlineData(Leader.Kunduz, 200, 18)]
-    [InlineData(Leader.OpponentKunduz, 120, 18)]
-    public void A_body_falls_with_the_blow_holds_together_and_comes_to_rest(Leader leader, float heading, int bodies)
+    [InlineData(Leader.Dayi, 0, 16, 1)]
+    [InlineData(Leader.Dayi, 150, 16, 1)]
+    [InlineData(Leader.Dayi, 150, 16, 2)]
+    [InlineData(Leader.Kunduz, -20, 18, 1)]
+    [InlineData(Leader.Kunduz, 200, 18, 1)]
+    [InlineData(Leader.Kunduz, 200, 18, 2)]
+    [InlineData(Leader.OpponentKunduz, 120, 18, 1)]
+    public void A_body_falls_with_the_blow_holds_together_and_comes_to_rest(
+        Leader leader,
+        float heading,
+        int bodies,
+        int falls
+    )
     {
         using var yard = new BodyYard(leader);
         var view = yard.View;
         var blow = Rotation.AboutUp(heading) * Vector3.Forward;
         var joints = view.pelvis.Tree().Skip(1).ToDictionary(bone => bone, bone => bone.LocalPosition);
+        for (int fall = 1; fall < falls; fall++)
+        {
+            yard.Body.Fall(-blow);
+            yard.Game.Play(2);
+            yard.Body.StandUp();
+            yard.Body.Transform.Rotation = Rotation.AboutUp(90);
+            yard.Game.Step(2);
+        }
         yard.Body.Fall(blow);
         var parts = yard.Body.SceneObject.FindAllBelow<RigidBody>();
         Assert.Equal(bodies, parts.Length);
@@ -35,18 +54,53 @@ public sealed class RagdollTests
         Assert.InRange(KneeBend(view.rightThigh, view.rightShin, view.rightFoot), 0, 155);
     }
 
+    // The first fall makes the bodies that every later one uses again; they go with the figure.
     [Fact]
-    public void Standing_up_again_restores_the_rig_and_leaves_nothing_behind()
+    public void Standing_up_again_restores_the_rig_and_a_fall_leaves_nothing_behind()
     {
         using var yard = new BodyYard(Leader.Kunduz);
-        var (things, hand) = (yard.Game.Host.CountAlive<Mortal>(), yard.Body["EquipRPalm"].Position);
-        yard.Body.Fall(Vector3.Left);
+        var host = yard.Game.Host;
+        var hand = yard.Body["EquipRPalm"].Position;
+        FallAndStandUp(yard, Vector3.Left);
+        int kept = host.CountAlive<Mortal>();
+        FallAndStandUp(yard, Vector3.Right);
+
+        Assert.Equal(kept, host.CountAlive<Mortal>());
+        Assert.DoesNotContain(yard.Body.SceneObject.FindAllBelow<Collider>(), collider => collider.Body is not null);
+        AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
+        using var untouched = new BodyYard(Leader.Kunduz);
+        Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
+    }
+
+    static int LeftWithoutTheFigure(BodyYard yard)
+    {
+        yard.Game.Host.MakeCurrent();
+        yard.Body.SceneObject.Destroy();
+        yard.Game.Step();
+        return yard.Game.Host.CountAlive<Mortal>();
+    }
+
+    [Fact]
+    public void Bodies_made_before_the_first_fall_are_all_that_it_needs()
+    {
+        using var yard = new BodyYard(Leader.Kunduz);
+        var ragdoll = new WorkshopBeaverRagdoll(yard.Body.Transform, yard.View.Transform);
+        ragdoll.Prepare();
+        Assert.DoesNotContain(yard.Body.SceneObject.FindAllBelow<Collider>(), collider => collider.Body is not null);
+        int made = yard.Game.Host.CountAlive<Mortal>();
+
+        ragdoll.Start(Vector3.Forward, tool: null, (_, _) => { }, default);
+
+        Assert.Equal(18, yard.Body.SceneObject.FindAllBelow<RigidBody>().Length);
+        Assert.Equal(made, yard.Game.Host.CountAlive<Mortal>() - TailHulls);
+    }
+
+    static void FallAndStandUp(BodyYard yard, Vector3 direction)
+    {
+        yard.Body.Fall(direction);
         yard.Game.Play(1.5f);
         yard.Body.StandUp();
         yard.Game.Step(2);
-
-        Assert.Equal(things, yard.Game.Host.CountAlive<Mortal>());
-        AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
     }
 
     [Fact]

@@ -13,7 +13,9 @@ public sealed class LimitedJoint : Component
     // A ball socket, and a limit and a friction about each of the three axes.
     const int Constraints = 7;
 
+    // Kept, switched off, while the joint is inactive, and set up anew when it comes back between the same bodies.
     readonly List<Constraint> constraints = new(Constraints);
+    int reused;
     RigidBody? body;
     Vector3 anchor;
     Quaternion rest;
@@ -55,11 +57,13 @@ public sealed class LimitedJoint : Component
             return;
         if (linkedGenerations == (body.Generation, Connected.Generation))
             return;
-        Unlink(solver);
+        Unlink(solver, keep: IsBetween(body, Connected));
         LinkAtRest(solver, body, Connected);
     }
 
-    protected override void OnCreated()
+    /// <summary>Counts the limits from the pose that the two have now, as at creation: for a joint used again.</summary>
+    /// <exception cref="InvalidOperationException">It has no body to hang from.</exception>
+    public void TakeRestPose()
     {
         var parent =
             Connected?.Transform ?? throw new InvalidOperationException($"The joint of \"{Name}\" leads nowhere.");
@@ -67,12 +71,27 @@ public sealed class LimitedJoint : Component
         rest = parent.Rotation.Inverted * Transform.Rotation;
     }
 
+    protected override void OnCreated() => TakeRestPose();
+
     protected override void OnActivated() => Simulation.Joints.Add(this);
 
     protected override void OnDeactivated()
     {
         Simulation.Joints.Remove(this);
-        Unlink(Simulation.Solver);
+        Unlink(Simulation.Solver, keep: true);
+    }
+
+    protected override void OnDestroyed() => Unlink(Simulation.Solver, keep: false);
+
+    /// <summary>Whether the constraints that it has join these two bodies in the solver as they are now.</summary>
+    bool IsBetween(RigidBody child, RigidBody parent)
+    {
+        foreach (var constraint in constraints)
+        {
+            if (!constraint.IsValid || constraint.Body1 != parent.Solver || constraint.Body2 != child.Solver)
+                return false;
+        }
+        return constraints.Count == Constraints;
     }
 
     /// <summary>The solver measures from the pose in which it is given a constraint, so it is shown the rest pose.</summary>
@@ -84,6 +103,7 @@ public sealed class LimitedJoint : Component
         child.Solver.Position = pivot + rotation * Transform.ToLocalDirection(child.CenterOfMass - Transform.Position);
         child.Solver.Orientation = rotation;
 
+        reused = 0;
         var primary = (rotation * Axis).Normalized;
         var secondary = (rotation * SecondaryAxis).OnPlane(primary).Normalized;
         Add<BallSocket>(solver).Initialize(pivot);
@@ -104,23 +124,36 @@ public sealed class LimitedJoint : Component
         friction.MaximumTorque = TorquePerKilogram * body!.Mass;
     }
 
+    /// <summary>The next of its constraints, the one kept from before or else a new one, fresh and switched on.</summary>
     T Add<T>(World solver)
         where T : Constraint, new()
     {
+        if (reused < constraints.Count)
+        {
+            var kept = (T)constraints[reused++];
+            kept.ResetWarmStart();
+            kept.IsEnabled = true;
+            return kept;
+        }
         var constraint = solver.CreateConstraint<T>(Connected!.Solver, body!.Solver);
         constraints.Add(constraint);
+        reused++;
         return constraint;
     }
 
-    void Unlink(World solver)
+    /// <summary>Switches its constraints off to be used again, or lets go of them.</summary>
+    void Unlink(World solver, bool keep)
     {
         // Those of a body that has left the solver went with it.
         foreach (var constraint in constraints)
         {
-            if (constraint.IsValid)
+            if (constraint.IsValid && keep)
+                constraint.IsEnabled = false;
+            else if (constraint.IsValid)
                 solver.Remove(constraint);
         }
-        constraints.Clear();
+        if (!keep)
+            constraints.Clear();
         body?.JoinedTo = null;
         linkedGenerations = default;
     }

@@ -16,6 +16,9 @@ public sealed partial class RigidBody
     const float RescueGap = 0.004f;
 
     SolverBody? solver;
+
+    // The solver's body, kept while this one is inactive.
+    SolverBody? parked;
     Placement previous;
     Placement current;
 
@@ -81,7 +84,8 @@ public sealed partial class RigidBody
 
     void Enter(Simulation simulation)
     {
-        solver = simulation.Add(this);
+        solver = simulation.Add(this, parked);
+        parked = null;
         solver.Friction = Friction;
         solver.DeactivationThreshold = (RestingSpin, RestingSpeed);
         solver.DeactivationTime = TimeSpan.FromSeconds(SecondsToSleep);
@@ -90,9 +94,16 @@ public sealed partial class RigidBody
 
     void Leave(Simulation simulation)
     {
-        simulation.Remove(this);
+        simulation.Park(this);
         Touches.Clear();
-        solver = null;
+        (parked, solver) = (solver, null);
+    }
+
+    void Discard(Simulation simulation)
+    {
+        if (parked is not null)
+            simulation.Discard(parked);
+        parked = null;
     }
 
     void TakePlacement()

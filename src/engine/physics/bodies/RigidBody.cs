@@ -113,6 +113,8 @@ public sealed partial class RigidBody : Component
         Leave(SceneObject.Host.Physics.Simulation);
     }
 
+    protected override void OnDestroyed() => Discard(SceneObject.Host.Physics.Simulation);
+
     void Change<T>(ref T setting, T value)
     {
         setting = value;

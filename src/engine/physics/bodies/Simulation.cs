@@ -1,4 +1,5 @@
 using Jitter2;
+using Jitter2.Dynamics;
 using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Velmora.Engine;
@@ -18,6 +19,7 @@ sealed class Simulation : IDisposable
     readonly ContactFinder contacts;
     readonly CollisionReports reports = new();
     float unspent;
+    bool disposed;
 
     public Simulation(ColliderIndex colliders, ColliderQueries queries)
     {
@@ -37,16 +39,31 @@ sealed class Simulation : IDisposable
 
     public List<LimitedJoint> Joints { get; } = [];
 
-    public SolverBody Add(RigidBody body)
+    /// <summary>Steps the body from now on, in the solver's body that it kept from before, or in a new one.</summary>
+    public SolverBody Add(RigidBody body, SolverBody? kept)
     {
         bodies.Add(body);
-        return Solver.CreateRigidBody();
+        return kept ?? Solver.CreateRigidBody();
     }
 
-    public void Remove(RigidBody body)
+    /// <summary>
+    /// Stops stepping the body, and keeps its solver's body, and the joints' constraints on it, still and asleep for when
+    /// it comes back: a ragdoll that falls again needs no new ones.
+    /// </summary>
+    public void Park(RigidBody body)
     {
         bodies.Remove(body);
-        Solver.Remove(body.Solver);
+        var kept = body.Solver;
+        kept.ClearContactCache();
+        if (kept.MotionType != MotionType.Static)
+            kept.MotionType = MotionType.Static;
+    }
+
+    /// <summary>Lets go of a parked body for good, and of any constraints that were left on it.</summary>
+    public void Discard(SolverBody parked)
+    {
+        if (!disposed)
+            Solver.Remove(parked);
     }
 
     public void Advance(float seconds)
@@ -60,7 +77,11 @@ sealed class Simulation : IDisposable
             body.Interpolate(Scalar.Clamp01(unspent / Physics.StepSeconds));
     }
 
-    public void Dispose() => Solver.Dispose();
+    public void Dispose()
+    {
+        disposed = true;
+        Solver.Dispose();
+    }
 
     void Step()
     {

@@ -115,6 +115,9 @@ public abstract class Collider : Component
         (ignored is not null && ignored.Contains(other))
         || (group is not null && (other.group == group || group.Others.Contains(other)));
 
+    /// <summary>The colliders that it passes through along with, as one.</summary>
+    internal IgnoreGroup? Group => group;
+
     internal void Join(IgnoreGroup group)
     {
         if (this.group is not null)
@@ -128,6 +131,15 @@ public abstract class Collider : Component
         if ((ignored ??= []).Add(other))
             Revision++;
     }
+
+    internal void Forget(Collider other)
+    {
+        if (ignored is not null && ignored.Remove(other))
+            Revision++;
+    }
+
+    /// <summary>Its group's others have changed.</summary>
+    internal void Regroup() => Revision++;
 
     internal void HandTo(RigidBody? carrier)
     {

@@ -19,9 +19,16 @@ public sealed partial class WorkshopBeaverRagdoll
     static readonly Limits Knee = new(Low: -15, High: 96, Side: 15, Twist: 14);
     static readonly Limits Ankle = new(Low: -36, High: 53, Side: 25, Twist: 26);
 
-    // Parents come before their children, which is also the order in which CopyPose has to move the bones.
+    // Parents come before their children, which is also the order in which CopyPose has to move the bones. The first
+    // fall makes the parts; each later one takes them in the same order and places them anew.
     (Part Hips, Part Spine, Part Chest, Part Head) BuildBody()
     {
+        if (!physicsRoot.Exists())
+        {
+            physicsRoot = new SceneObject(NameOf(owner.Name, " · Ragdoll"), owner, active: false);
+            parts.Clear();
+        }
+        reused = 0;
         var hips = BuildBlock(anatomy.Hips, parent: null, default);
         var spine = BuildBlock(anatomy.Spine, hips, Waist);
         var chest = BuildBlock(anatomy.Chest, spine, Ribs);
@@ -37,6 +44,8 @@ public sealed partial class WorkshopBeaverRagdoll
         BuildLeg(legs.Left, hips, outward: -1);
         BuildArm(arms.Right, chest);
         BuildLeg(legs.Right, hips, outward: 1);
+        foreach (var part in (ReadOnlySpan<Part>)[hips, spine, chest])
+            ListenForLanding(part.Body.SceneObject);
         return (hips, spine, chest, head);
     }
 
@@ -80,29 +89,46 @@ public sealed partial class WorkshopBeaverRagdoll
     Part Build(string name, float mass, Part? parent, Limits limits)
     {
         var bone = bones[name];
-        var node = new SceneObject(NameOf(name, " · Fizik"), physicsRoot!.Transform);
+        var part = reused < parts.Count ? parts[reused] : MakePart(bone, name, parent);
+        reused++;
+        var node = part.Body.SceneObject;
         node.Transform.Placement = bone.Placement;
 
-        var body = node.Add<RigidBody>();
+        var body = part.Body;
         body.IsKinematic = true;
         body.Mass = mass;
         body.LinearDamping = 0.32f;
         body.AngularDamping = mass >= HeavyMass ? 1.7f : 1.25f;
         body.MaxAngularSpeed = 8;
-        if (parent is not null)
-            Connect(node, parent.Body, limits);
-
-        parts.Add(new Part(bone, body));
-        return parts[^1];
+        if (part.Joint is { } joint)
+            Connect(joint, limits);
+        return part;
     }
 
-    void Connect(SceneObject child, RigidBody parent, Limits limits)
+    Part MakePart(Transform bone, string name, Part? parent)
     {
-        var joint = child.Add<LimitedJoint>();
-        joint.Connected = parent;
-        joint.Axis = child.Transform.ToLocalDirection(model.Right);
-        joint.SecondaryAxis = child.Transform.ToLocalDirection(model.Up);
+        var node = new SceneObject(NameOf(name, " · Fizik"), physicsRoot!.Transform);
+        var part = new Part(bone, node.Add<RigidBody>());
+        if (parent is not null)
+            part.Joint = node.Add<LimitedJoint>(joint => joint.Connected = parent.Body);
+        parts.Add(part);
+        return part;
+    }
+
+    void Connect(LimitedJoint joint, Limits limits)
+    {
+        joint.Axis = joint.Transform.ToLocalDirection(model.Right);
+        joint.SecondaryAxis = joint.Transform.ToLocalDirection(model.Up);
         (joint.Low, joint.High, joint.Side, joint.Twist) = limits;
+        joint.TakeRestPose();
+    }
+
+    void ListenForLanding(SceneObject trunk)
+    {
+        if (trunk.Get<WorkshopRagdollContact>() is not null)
+            return;
+        reportLanding ??= ReportLanding;
+        trunk.Add<WorkshopRagdollContact>().Report = reportLanding;
     }
 
     /// <summary>Degrees from the pose at the fall: low to high about the model's right, the others to either side.</summary>

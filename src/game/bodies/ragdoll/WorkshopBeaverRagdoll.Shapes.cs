@@ -25,18 +25,24 @@ public sealed partial class WorkshopBeaverRagdoll
         collisionMeshes.Clear();
     }
 
-    static SceneObject CreateShape(Part part, Vector3 worldOffset, Quaternion worldRotation)
+    /// <summary>Places the part's collider about its bone as the fall finds it, made the first time.</summary>
+    static T PlaceShape<T>(Part part, Vector3 worldOffset, Quaternion worldRotation)
+        where T : Collider, new()
     {
-        var shape = new SceneObject("Fizik çarpışma şekli", part.Body.Transform);
-        shape.Transform.Place(part.Bone.Position + worldOffset, worldRotation);
-        return shape;
+        if (part.Shape is null)
+        {
+            part.Shape = new SceneObject("Fizik çarpışma şekli", part.Body.Transform);
+            part.Collider = part.Shape.Add<T>();
+        }
+        part.Shape.Transform.Place(part.Bone.Position + worldOffset, worldRotation);
+        return (T)part.Collider!;
     }
 
-    static void AddCapsule(Part part, Vector3 worldOffset, Vector3 worldAxis, float radius, float height) =>
-        part.Collider = CreateShape(part, worldOffset, Rotation.FromTo(Vector3.Up, worldAxis))
-            .Add<CapsuleCollider>(capsule =>
-                (capsule.Radius, capsule.Height) = (radius, MathF.Max(2 * radius, height))
-            );
+    static void AddCapsule(Part part, Vector3 worldOffset, Vector3 worldAxis, float radius, float height)
+    {
+        var capsule = PlaceShape<CapsuleCollider>(part, worldOffset, Rotation.FromTo(Vector3.Up, worldAxis));
+        (capsule.Radius, capsule.Height) = (radius, MathF.Max(2 * radius, height));
+    }
 
     static void Segment(Part part, Transform end, Sleeve sleeve)
     {
@@ -48,8 +54,7 @@ public sealed partial class WorkshopBeaverRagdoll
         AddCapsule(part, model.ToWorldVector(offset), model.Right, radius, width);
 
     void Box(Part part, Vector3 offset, Vector3 size) =>
-        part.Collider = CreateShape(part, model.ToWorldVector(offset), model.Rotation)
-            .Add<BoxCollider>(box => box.Size = size);
+        PlaceShape<BoxCollider>(part, model.ToWorldVector(offset), model.Rotation).Size = size;
 
     void FitTail(SkinnedMeshRenderer skin, Part root, Part tip)
     {
@@ -77,12 +82,18 @@ public sealed partial class WorkshopBeaverRagdoll
     /// <param name="points">In the space of the part's bone.</param>
     void Fit(Part part, ReadOnlySpan<Vector3> points)
     {
+        var collider = part.Body.SceneObject.Get<MeshCollider>();
         if (points.Length < LeastHullPoints)
+        {
+            // Too few of the tail's points fell on this side of the split for a hull this time.
+            collider?.Enabled = false;
+            part.Collider = null;
             return;
+        }
         var hull = WorkshopDroppedSaw.MakeCollisionHull(points, NameOf(part.Bone.Name, " çarpışma ağı"));
         collisionMeshes.Add(hull);
-        part.Collider = part.Body.SceneObject.Add<MeshCollider>(collider =>
-            (collider.Mesh, collider.Convex) = (hull, true)
-        );
+        collider ??= part.Body.SceneObject.Add<MeshCollider>(made => made.Convex = true);
+        (collider.Mesh, collider.Enabled) = (hull, true);
+        part.Collider = collider;
     }
 }

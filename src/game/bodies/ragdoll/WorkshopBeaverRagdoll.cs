@@ -30,7 +30,13 @@ public sealed partial class WorkshopBeaverRagdoll
     readonly Dictionary<(string Name, string Suffix), string> names = [];
     readonly (Limb Left, Limb Right) arms;
     readonly (Limb Left, Limb Right) legs;
+
+    // Made at the first fall, and put away inactive between falls; the bodies go with their owner.
     SceneObject? physicsRoot;
+    int reused;
+    Action<Vector3, Vector3>? landing;
+    RigidBody? landingChest;
+    Action<Vector3>? reportLanding;
 
     /// <summary>Takes the model's present pose as the one that <see cref="Reset"/> returns to.</summary>
     /// <exception cref="InvalidOperationException">A beaver rig lacks its one tail mesh.</exception>
@@ -52,7 +58,7 @@ public sealed partial class WorkshopBeaverRagdoll
         }
     }
 
-    public bool Active => physicsRoot is not null;
+    public bool Active => physicsRoot.Exists() && physicsRoot.Active;
 
     /// <summary>Topples the body from the pose that it has.</summary>
     /// <param name="direction">Where it falls to; only the horizontal part counts.</param>
@@ -62,12 +68,10 @@ public sealed partial class WorkshopBeaverRagdoll
     /// <exception cref="InvalidOperationException">The rig lacks a bone, or has two of one name.</exception>
     public void Start(Vector3 direction, Collider? tool, Action<Vector3, Vector3> onLand, Vector3 incomingVelocity)
     {
-        physicsRoot = new SceneObject(NameOf(owner.Name, " · Ragdoll"), owner, active: false);
+        landing = onLand;
         var (hips, spine, chest, head) = BuildBody();
-        foreach (var part in (ReadOnlySpan<Part>)[hips, spine, chest])
-            part.Body.SceneObject.Add<WorkshopRagdollContact>().Report = point =>
-                onLand(point, chest.Body.CenterOfMass);
-        physicsRoot.Active = true;
+        landingChest = chest.Body;
+        physicsRoot!.Active = true;
         Physics.Sync();
 
         colliders.Clear();
@@ -85,6 +89,15 @@ public sealed partial class WorkshopBeaverRagdoll
         head.Body.Velocity += along * HeadShoveSpeed;
     }
 
+    /// <summary>Makes the bodies of a fall, put away until the first; the owner's present pose will do for them.</summary>
+    public void Prepare()
+    {
+        if (physicsRoot.Exists())
+            return;
+        BuildBody();
+        ReleaseMeshes();
+    }
+
     /// <summary>The name of one of a fall's objects, made at the first fall and kept for the next.</summary>
     string NameOf(string name, string suffix)
     {
@@ -96,20 +109,19 @@ public sealed partial class WorkshopBeaverRagdoll
     /// <summary>Moves the bones to their bodies; call it after each frame.</summary>
     public void CopyPose()
     {
+        if (!Active)
+            return;
         foreach (var part in parts)
             part.Bone.Placement = part.Body.Transform.Placement;
     }
 
+    /// <summary>Puts the bones back in their rest pose, and the fall's bodies away for the next fall.</summary>
     public void Reset()
     {
         if (physicsRoot.Exists())
-        {
             physicsRoot.Active = false;
-            physicsRoot.Destroy();
-        }
-        physicsRoot = null;
+        landing = null;
         ReleaseMeshes();
-        parts.Clear();
         foreach (var (node, placement, scale) in rest)
         {
             node.LocalPlacement = placement;
@@ -156,9 +168,21 @@ public sealed partial class WorkshopBeaverRagdoll
         }
     }
 
+    /// <summary>Hears a trunk's landing for whoever the present fall reports to.</summary>
+    void ReportLanding(Vector3 point)
+    {
+        if (landing is not null && landingChest is not null)
+            landing(point, landingChest.CenterOfMass);
+    }
+
     /// <summary>A bone with the body that drives it. A sparse tail may be left without a collider.</summary>
     sealed record Part(Transform Bone, RigidBody Body)
     {
         public Collider? Collider { get; set; }
+
+        /// <summary>The object that holds the collider, where that is not the body's own.</summary>
+        public SceneObject? Shape { get; set; }
+
+        public LimitedJoint? Joint { get; set; }
     }
 }

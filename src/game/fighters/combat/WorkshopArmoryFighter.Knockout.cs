@@ -53,6 +53,9 @@ public sealed partial class WorkshopArmoryFighter
             ragdoll.Start(deathDirection, Held is { } held ? ReleaseWeapon(held) : null, OnBodyLanded, deathVelocity);
     }
 
+    /// <summary>Makes the bodies of its falls ahead of the first, which then costs no more than any other.</summary>
+    public void PrepareFall() => ragdoll.Prepare();
+
     void TiltView(float degrees)
     {
         var tilt = Rotation.About(Transform.ToLocalDirection(Vector3.Cross(Vector3.Up, deathDirection)), degrees);
