@@ -109,6 +109,22 @@ public sealed class QueryTests : PhysicsYard
     }
 
     [Fact]
+    public void A_mesh_that_cannot_be_measured_among_many_fails_the_first_search_as_it_would_alone()
+    {
+        var sheets = new List<MeshCollider>();
+        for (int i = 0; i < 40; i++)
+        {
+            var sheet = Sheet(1);
+            sheet.Transform.Position = new(4 * i, 0, 0);
+            sheets.Add(sheet);
+        }
+        // A corner beyond the mesh's points.
+        sheets[20].Mesh!.Triangles = [0, 1, 99];
+
+        Assert.Throws<IndexOutOfRangeException>(() => Physics.Raycast(Vector3.Up, Vector3.Down, 2, out _));
+    }
+
+    [Fact]
     public void A_full_buffer_holds_the_nearest_hits_in_order()
     {
         foreach (int z in (int[])[8, 2, 12, 6, 10, 4])

@@ -176,6 +176,8 @@ public abstract class Collider : Component
     protected override void OnDeactivated()
     {
         Transform.Moved -= noteMove;
+        // It no longer hears of moves, so triangles measured ahead could go stale unseen.
+        trianglesAhead = null;
         World.Colliders.Remove(this);
         Carrier?.Remeasure();
         HandTo(null);
@@ -202,6 +204,8 @@ public abstract class Collider : Component
     void NoteMove()
     {
         stale = true;
+        // Triangles measured ahead are of the place it has left.
+        trianglesAhead = null;
         World.Colliders.NoteMove(this);
     }
 
@@ -215,7 +219,18 @@ public abstract class Collider : Component
     /// Builds its tree of triangles for the next freshening, which must follow before anything moves. Colliders that
     /// share no object may do this at the same time, once their objects' places are worked out.
     /// </summary>
-    internal void MeasureTrianglesAhead() => trianglesAhead = MeasureTriangles();
+    internal void MeasureTrianglesAhead()
+    {
+        try
+        {
+            trianglesAhead = MeasureTriangles();
+        }
+        catch (Exception)
+        {
+            // Left to the freshening, which meets the fault on the game's thread and in its turn, as it would have.
+            trianglesAhead = null;
+        }
+    }
 
     void Freshen()
     {
