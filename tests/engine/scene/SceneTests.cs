@@ -44,7 +44,7 @@ public sealed class SceneTests
 
         for (int turn = 1; turn <= 3; turn++)
         {
-            // Only the hand's branch is read, and only one of its world values, before the root moves again.
+            // At first only one world value of the hand's branch is read before the root moves; then all of the tree is.
             _ = read switch
             {
                 "position" => hand.Position,
