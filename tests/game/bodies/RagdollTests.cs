@@ -62,22 +62,30 @@ public sealed class RagdollTests
         var host = yard.Game.Host;
         var hand = yard.Body["EquipRPalm"].Position;
         FallAndStandUp(yard, Vector3.Left);
-        int kept = host.CountAlive<Mortal>();
+        var kept = (host.CountAlive<Mortal>(), HeldBySolver(yard));
         FallAndStandUp(yard, Vector3.Right);
 
-        Assert.Equal(kept, host.CountAlive<Mortal>());
+        Assert.Equal(kept, (host.CountAlive<Mortal>(), HeldBySolver(yard)));
         Assert.DoesNotContain(yard.Body.SceneObject.FindAllBelow<Collider>(), collider => collider.Body is not null);
         AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
         using var untouched = new BodyYard(Leader.Kunduz);
         Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
     }
 
-    static int LeftWithoutTheFigure(BodyYard yard)
+    static (int Things, (int, int) Solver) LeftWithoutTheFigure(BodyYard yard)
     {
         yard.Game.Host.MakeCurrent();
         yard.Body.SceneObject.Destroy();
         yard.Game.Step();
-        return yard.Game.Host.CountAlive<Mortal>();
+        return (yard.Game.Host.CountAlive<Mortal>(), HeldBySolver(yard));
+    }
+
+    /// <summary>The solver's bodies, and its constraints of either size.</summary>
+    static (int Bodies, int Constraints) HeldBySolver(BodyYard yard)
+    {
+        var solver = yard.Game.Host.Physics.Simulation.Solver;
+        var held = solver.RawData;
+        return (solver.RigidBodies.Count, held.Constraints.Length + held.SmallConstraints.Length);
     }
 
     [Fact]
