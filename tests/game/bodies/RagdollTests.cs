@@ -111,8 +111,11 @@ public sealed class RagdollTests
         yard.Game.Step(2);
     }
 
-    [Fact]
-    public void A_falling_body_stops_no_one_who_walks_through_it()
+    // At a later fall the walkers are told anew to pass through the bodies of the first.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_falling_body_stops_no_one_who_walks_through_it(int falls)
     {
         using var yard = new BodyYard(Leader.Dayi);
         var walker = new SceneObject("Walker").Add<CharacterController>(capsule =>
@@ -120,6 +123,8 @@ public sealed class RagdollTests
             (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.6f, Vector3.Up * 0.8f);
         });
         walker.Transform.Position = new Vector3(-1.5f, 0.05f, 0.5f);
+        for (int fall = 1; fall < falls; fall++)
+            FallAndStandUp(yard, Vector3.Back);
         yard.Body.Fall(Vector3.Forward);
 
         for (int frame = 0; frame < 45; frame++)
