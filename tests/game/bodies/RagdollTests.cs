@@ -72,6 +72,18 @@ public sealed class RagdollTests
         Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
     }
 
+    [Fact]
+    public void A_figure_destroyed_as_it_falls_again_takes_its_bodies_with_it()
+    {
+        using var yard = new BodyYard(Leader.Kunduz);
+        FallAndStandUp(yard, Vector3.Left);
+        yard.Body.Fall(Vector3.Right);
+        yard.Game.Play(0.5f);
+
+        using var untouched = new BodyYard(Leader.Kunduz);
+        Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
+    }
+
     static (int Things, (int, int) Solver) LeftWithoutTheFigure(BodyYard yard)
     {
         yard.Game.Host.MakeCurrent();
