@@ -31,18 +31,19 @@ public static class Physics
     /// <summary>
     /// Lets the colliders of a group pass through each other and through each of the others, for as long as both of a
     /// pair exist. The group shares what it ignores, where a pair at a time would give each member a set of its own.
-    /// A group given again, as it was, trades the others that it ignored for these.
+    /// A group given again trades the others that it ignored for these, and takes in any member that it lacked.
     /// </summary>
     /// <exception cref="InvalidOperationException">A collider of the group is in another such group already.</exception>
     public static void IgnoreAmong(ReadOnlySpan<Collider> group, ReadOnlySpan<Collider> others)
     {
-        var shared = group.IsEmpty ? null : group[0].Group;
-        if (shared is not null && IsWholeGroup(group, shared))
+        var shared = SharedGroup(group);
+        if (shared is not null)
             shared.Readmit(group, others);
         else
-        {
             shared = new IgnoreGroup(others);
-            foreach (var member in group)
+        foreach (var member in group)
+        {
+            if (member.Group != shared)
                 member.Join(shared);
         }
         foreach (var other in others)
@@ -55,14 +56,19 @@ public static class Physics
         }
     }
 
-    static bool IsWholeGroup(ReadOnlySpan<Collider> group, IgnoreGroup shared)
+    /// <summary>The one group that members of these are in already, where none is in another.</summary>
+    static IgnoreGroup? SharedGroup(ReadOnlySpan<Collider> group)
     {
+        IgnoreGroup? shared = null;
         foreach (var member in group)
         {
-            if (member.Group != shared)
-                return false;
+            if (member.Group is not { } joined)
+                continue;
+            if (shared is not null && joined != shared)
+                return null;
+            shared = joined;
         }
-        return true;
+        return shared;
     }
 
     /// <summary>The first hit of a ray. It sees neither a collider that it starts in nor the back of a mesh.</summary>

@@ -221,6 +221,26 @@ public sealed class CharacterControllerTests : PhysicsYard
         Assert.False(far.Ignores(walker));
     }
 
+    // A group used again may take in a member that it lacked before, as a ragdoll's tail that had no hull last time.
+    [Fact]
+    public void A_group_given_again_takes_in_a_newcomer_and_trades_whom_it_ignores()
+    {
+        Slab();
+        var (near, far) = (Box(new(0, 1, 2), new(10, 2, 0.3f)), Box(new(0, 1, 4), new(10, 2, 0.3f)));
+        var newcomer = Box(new(0, 1, 6), new(10, 2, 0.3f));
+        var walker = Walker(default);
+        var stranger = Walker(new(1.5f, 0, 0));
+        Physics.IgnoreAmong([near, far], [walker]);
+        Physics.IgnoreAmong([near, far, newcomer], [stranger]);
+
+        Walk(walker, new(0, 0, 3), 2);
+        Walk(stranger, new(0, 0, 3), 3);
+        Assert.InRange(walker.Transform.Position.Z, 1, 2 - 0.15f - 0.38f);
+        Assert.True(stranger.Transform.Position.Z > 7);
+        Assert.True(newcomer.Ignores(near) && near.Ignores(newcomer) && newcomer.Ignores(stranger));
+        Assert.False(near.Ignores(walker) || walker.Ignores(far) || walker.Ignores(newcomer));
+    }
+
     [Fact]
     public void Walking_into_others_outlines_allocates_nothing()
     {

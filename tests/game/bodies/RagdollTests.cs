@@ -62,22 +62,42 @@ public sealed class RagdollTests
         var host = yard.Game.Host;
         var hand = yard.Body["EquipRPalm"].Position;
         FallAndStandUp(yard, Vector3.Left);
-        int kept = host.CountAlive<Mortal>();
+        var kept = (host.CountAlive<Mortal>(), HeldBySolver(yard));
         FallAndStandUp(yard, Vector3.Right);
 
-        Assert.Equal(kept, host.CountAlive<Mortal>());
+        Assert.Equal(kept, (host.CountAlive<Mortal>(), HeldBySolver(yard)));
         Assert.DoesNotContain(yard.Body.SceneObject.FindAllBelow<Collider>(), collider => collider.Body is not null);
         AssertNear(hand, yard.Body["EquipRPalm"].Position, within: 0.001f);
         using var untouched = new BodyYard(Leader.Kunduz);
         Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
     }
 
-    static int LeftWithoutTheFigure(BodyYard yard)
+    [Fact]
+    public void A_figure_destroyed_as_it_falls_again_takes_its_bodies_with_it()
+    {
+        using var yard = new BodyYard(Leader.Kunduz);
+        FallAndStandUp(yard, Vector3.Left);
+        yard.Body.Fall(Vector3.Right);
+        yard.Game.Play(0.5f);
+
+        using var untouched = new BodyYard(Leader.Kunduz);
+        Assert.Equal(LeftWithoutTheFigure(untouched), LeftWithoutTheFigure(yard));
+    }
+
+    static (int Things, (int, int) Solver) LeftWithoutTheFigure(BodyYard yard)
     {
         yard.Game.Host.MakeCurrent();
         yard.Body.SceneObject.Destroy();
         yard.Game.Step();
-        return yard.Game.Host.CountAlive<Mortal>();
+        return (yard.Game.Host.CountAlive<Mortal>(), HeldBySolver(yard));
+    }
+
+    /// <summary>The solver's bodies, and its constraints of either size.</summary>
+    static (int Bodies, int Constraints) HeldBySolver(BodyYard yard)
+    {
+        var solver = yard.Game.Host.Physics.Simulation.Solver;
+        var held = solver.RawData;
+        return (solver.RigidBodies.Count, held.Constraints.Length + held.SmallConstraints.Length);
     }
 
     [Fact]
@@ -103,8 +123,11 @@ public sealed class RagdollTests
         yard.Game.Step(2);
     }
 
-    [Fact]
-    public void A_falling_body_stops_no_one_who_walks_through_it()
+    // At a later fall the walkers are told anew to pass through the bodies of the first.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_falling_body_stops_no_one_who_walks_through_it(int falls)
     {
         using var yard = new BodyYard(Leader.Dayi);
         var walker = new SceneObject("Walker").Add<CharacterController>(capsule =>
@@ -112,6 +135,8 @@ public sealed class RagdollTests
             (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.6f, Vector3.Up * 0.8f);
         });
         walker.Transform.Position = new Vector3(-1.5f, 0.05f, 0.5f);
+        for (int fall = 1; fall < falls; fall++)
+            FallAndStandUp(yard, Vector3.Back);
         yard.Body.Fall(Vector3.Forward);
 
         for (int frame = 0; frame < 45; frame++)
