@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Velmora.Desktop;
@@ -43,10 +44,7 @@ sealed unsafe class GpuMesh : GpuCopy
         UploadShape(mesh.Positions, mesh.Normals);
         UploadPaint(mesh.Uvs, mesh.Colors);
         UploadWeights(mesh.Weights);
-        UploadIndices(
-            mesh.Triangles.AsSpan(0, mesh.Submeshes.Length == 1 ? mesh.IndexCount(0) : mesh.Triangles.Length),
-            BufferUsageARB.StaticDraw
-        );
+        UploadTriangles(mesh);
         Revision = mesh.Revision;
         BlendRevision = -1;
     }
@@ -65,6 +63,29 @@ sealed unsafe class GpuMesh : GpuCopy
 
     /// <summary>For each vertex, the metres toward the sun within which scenery does not shade it.</summary>
     public void UploadClearances(ReadOnlySpan<float> clearances) => UploadFloats(ClearanceSlot, clearances);
+
+    /// <summary>Sends the indices of all submeshes in a row, gathered in borrowed room rather than a new list.</summary>
+    void UploadTriangles(Mesh mesh)
+    {
+        var submeshes = mesh.Submeshes;
+        if (submeshes.Length == 1)
+        {
+            UploadIndices(submeshes[0].AsSpan(0, mesh.IndexCount(0)), BufferUsageARB.StaticDraw);
+            return;
+        }
+        int total = 0;
+        foreach (var indices in submeshes)
+            total += indices.Length;
+        var room = ArrayPool<int>.Shared.Rent(total);
+        int at = 0;
+        foreach (var indices in submeshes)
+        {
+            indices.CopyTo(room, at);
+            at += indices.Length;
+        }
+        UploadIndices(room.AsSpan(0, total), BufferUsageARB.StaticDraw);
+        ArrayPool<int>.Shared.Return(room);
+    }
 
     public void UploadIndices(ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
