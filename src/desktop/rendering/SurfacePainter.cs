@@ -115,13 +115,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
                 if (skinned && !primed)
                     skeleton.Write(((SkinnedMeshRenderer)renderer).PoseBones());
                 var place = skinned ? Matrix4x4.Identity : renderer.Transform.LocalToWorld;
-                Prepare(
-                    material,
-                    options,
-                    place,
-                    renderer.TextureTransform ?? material.TextureTransform,
-                    material.Color
-                );
+                Prepare(material, options, place, renderer);
                 NoteState(options | OptionsOf(material), material, mesh);
                 store.MeshOf(mesh, renderer).Draw(first, count);
                 Count(options);
@@ -188,13 +182,7 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
             int count = mesh.IndexCount(i);
             if (count > 0 && renderer.MaterialOf(i) is { } material && material.IsTransparent == transparent)
             {
-                Prepare(
-                    material,
-                    options,
-                    place,
-                    renderer.TextureTransform ?? material.TextureTransform,
-                    material.Color
-                );
+                Prepare(material, options, place, renderer);
                 NoteState(options | (Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material)), material, mesh);
                 copy.Draw(first, count);
                 Count(options);
@@ -235,6 +223,10 @@ sealed class SurfacePainter(GL gl, ShaderLibrary shaders, GpuStore store, DrawCo
     }
 
     /// <param name="color">What the vertex colours are multiplied by: the material's colour, or white where that is in them.</param>
+    /// <summary>Readies a renderer's own material, with the renderer's texture placement where it has one.</summary>
+    void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Renderer renderer) =>
+        Prepare(material, options, place, renderer.TextureTransform ?? material.TextureTransform, material.Color);
+
     void Prepare(Material material, ShaderOptions options, in Matrix4x4 place, Vector4 textureTransform, Color color)
     {
         options |= Shadow is null ? OptionsOf(material) : ShadowOptionsOf(material);
